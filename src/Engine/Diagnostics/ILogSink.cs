@@ -1,0 +1,8 @@
+namespace HordeSquad.Engine.Diagnostics;
+
+/// <summary>Receives every log line; sinks must not throw.</summary>
+public interface ILogSink
+{
+    /// <summary>Writes one line; <paramref name="exception"/> carries the stack when there is one.</summary>
+    void Write(LogLevel level, string message, Exception? exception);
+}
