@@ -1,0 +1,26 @@
+using HordeSquad.Engine.Input;
+using HordeSquad.Engine.Rendering;
+
+namespace HordeSquad.Engine.Hosting;
+
+/// <summary>What a host drives once per frame: the engine's whole frame, then its draw pass.</summary>
+public interface IFrameLoop
+{
+    /// <summary>Runs one frame (input, fixed steps, updates, end of frame) for <paramref name="deltaSeconds"/> of real time.</summary>
+    void Tick(float deltaSeconds, InputSnapshot input);
+
+    /// <summary>Draws the current frame into <paramref name="sink"/> for a back buffer of the given size in pixels.</summary>
+    void Render(IDrawSink sink, int width, int height);
+
+    /// <summary>The host's window lost or regained focus, or the app was paused or resumed.</summary>
+    void SetPaused(bool paused);
+
+    /// <summary>The host's window gained or lost focus.</summary>
+    void SetFocused(bool focused);
+
+    /// <summary>The host is closing; runs quit callbacks once.</summary>
+    void Quit();
+
+    /// <summary>True once the game asked to close.</summary>
+    bool QuitRequested { get; }
+}
