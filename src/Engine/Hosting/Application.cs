@@ -1,0 +1,29 @@
+namespace HordeSquad.Engine.Hosting;
+
+/// <summary>Facts about the running application that the host fills in at boot.</summary>
+public static class Application
+{
+    /// <summary>The game's version text shown to players and sent with analytics.</summary>
+    public static string version { get; set; } = "1.0.0";
+
+    /// <summary>Application identifier.</summary>
+    public static string identifier { get; set; } = "horde-squad";
+
+    /// <summary>Product name.</summary>
+    public static string productName { get; set; } = "Horde Squad";
+
+    /// <summary>The persistent data folder (set by the host from the data-folder rules).</summary>
+    public static string persistentDataPath { get; set; } = string.Empty;
+
+    /// <summary>True while a frame loop runs.</summary>
+    public static bool isPlaying => Runtime.HasCurrent;
+
+    /// <summary>True when running without a window (tests and CI).</summary>
+    public static bool isHeadless { get; set; }
+
+    /// <summary>Asks the host to close.</summary>
+    public static void Quit()
+    {
+        if (Runtime.HasCurrent) Runtime.Current.RequestQuit();
+    }
+}

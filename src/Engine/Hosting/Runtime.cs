@@ -1,0 +1,267 @@
+using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Diagnostics;
+using HordeSquad.Engine.Input;
+using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.Scenes;
+using HordeSquad.Engine.Timing;
+
+namespace HordeSquad.Engine.Hosting;
+
+/// <summary>
+/// One running engine: scenes, behaviours, clocks, routines and the frame loop in its fixed order.
+/// Game code reaches it through static facades (Time, SceneManager, Input), which read <see cref="Current"/>.
+/// </summary>
+public sealed class Runtime : IFrameLoop, IDisposable
+{
+    private static Runtime? current;
+    private readonly List<IEngineSystem> systems = new();
+    private readonly List<IRenderLayer> renderLayers = new();
+    private bool frameOpen;
+    private bool quitDone;
+
+    static Runtime()
+    {
+        TaskScheduler.UnobservedTaskException += (_, e) =>
+        {
+            Log.Error($"unobserved task failure: {e.Exception.GetBaseException().Message}", e.Exception);
+            e.SetObserved();
+        };
+    }
+
+    /// <summary>Makes an engine and makes it the current one.</summary>
+    public Runtime()
+    {
+        Time = new TimeState();
+        Coroutines = new CoroutineScheduler(Time);
+        Delayed = new DelayedCalls(Time);
+        Waiters = new TaskWaiters(Time);
+        MainContext = new MainThreadContext();
+        Behaviours = new BehaviourRegistry();
+        Destroyer = new Destroyer(this);
+        Input = new InputState();
+        Renderers = new RendererSet();
+        Cameras = new CameraSet();
+        current = this;
+        Scenes = new SceneSystem(this);
+    }
+
+    /// <summary>The engine game code talks to.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("no engine is running: create a host first");
+
+    /// <summary>True while some engine is current.</summary>
+    public static bool HasCurrent => current is not null;
+
+    /// <summary>Clocks.</summary>
+    public TimeState Time { get; }
+
+    /// <summary>Scenes and their loads.</summary>
+    public SceneSystem Scenes { get; }
+
+    /// <summary>Awake behaviours.</summary>
+    public BehaviourRegistry Behaviours { get; }
+
+    /// <summary>Deferred destruction.</summary>
+    public Destroyer Destroyer { get; }
+
+    /// <summary>Coroutines.</summary>
+    public CoroutineScheduler Coroutines { get; }
+
+    /// <summary>Delayed calls.</summary>
+    public DelayedCalls Delayed { get; }
+
+    /// <summary>Awaitable waits.</summary>
+    public TaskWaiters Waiters { get; }
+
+    /// <summary>Main-thread synchronization context, pumped once per frame.</summary>
+    public MainThreadContext MainContext { get; }
+
+    /// <summary>Keys and pointer.</summary>
+    public InputState Input { get; }
+
+    /// <summary>World renderers.</summary>
+    public RendererSet Renderers { get; }
+
+    /// <summary>Cameras.</summary>
+    public CameraSet Cameras { get; }
+
+    /// <summary>Passes drawn after the world, in order.</summary>
+    public IReadOnlyList<IRenderLayer> RenderLayers => renderLayers;
+
+    /// <summary>How text is measured for layout (the window host installs its font measurer).</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>Frames started; equals Time.frameCount.</summary>
+    public long FrameIndex => Time.frameCount;
+
+    /// <inheritdoc />
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True after <see cref="Quit"/> ran.</summary>
+    public bool HasQuit => quitDone;
+
+    /// <summary>Asks the host to close at the end of this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Adds an engine system; it runs in every frame from now on.</summary>
+    public void AddSystem(IEngineSystem system)
+    {
+        if (systems.Contains(system)) return;
+        systems.Add(system);
+        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    /// <summary>Removes an engine system.</summary>
+    public void RemoveSystem(IEngineSystem system) => systems.Remove(system);
+
+    /// <summary>The first system of type T, or null.</summary>
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>The system of type T, made and added on first use.</summary>
+    public T GetOrAddSystem<T>() where T : class, IEngineSystem, new()
+    {
+        var s = GetSystem<T>();
+        if (s is not null) return s;
+        s = new T();
+        AddSystem(s);
+        return s;
+    }
+
+    /// <summary>Adds a pass drawn after the world.</summary>
+    public void AddRenderLayer(IRenderLayer layer)
+    {
+        if (renderLayers.Contains(layer)) return;
+        renderLayers.Add(layer);
+        renderLayers.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    /// <summary>Removes a pass.</summary>
+    public void RemoveRenderLayer(IRenderLayer layer) => renderLayers.Remove(layer);
+
+    /// <summary>Runs <paramref name="action"/> with this engine current and its main-thread context installed.</summary>
+    public void RunOnMain(Action action)
+    {
+        var previous = SynchronizationContext.Current;
+        current = this;
+        SynchronizationContext.SetSynchronizationContext(MainContext);
+        MainContext.AdoptCurrentThread();
+        try { action(); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
+
+    /// <inheritdoc />
+    public void Tick(float deltaSeconds, InputSnapshot input) => RunOnMain(() => RunFrame(deltaSeconds, input));
+
+    /// <inheritdoc />
+    public void Render(IDrawSink sink, int width, int height) => RunOnMain(() =>
+    {
+        RenderPass.Run(this, sink, width, height);
+        FinishFrame();
+    });
+
+    /// <summary>Closes the frame without drawing (when the host skipped a draw).</summary>
+    public void EndFrameWithoutRender() => RunOnMain(FinishFrame);
+
+    /// <inheritdoc />
+    public void SetPaused(bool paused) => RunOnMain(() => Broadcast(b => b.InvokePause(paused), "OnApplicationPause"));
+
+    /// <inheritdoc />
+    public void SetFocused(bool focused) => RunOnMain(() => Broadcast(b => b.InvokeFocus(focused), "OnApplicationFocus"));
+
+    /// <inheritdoc />
+    public void Quit() => RunOnMain(() =>
+    {
+        if (quitDone) return;
+        quitDone = true;
+        QuitRequested = true;
+        Broadcast(b => b.InvokeQuit(), "OnApplicationQuit");
+        foreach (var scene in Scenes.AllScenes().ToArray())
+            foreach (var root in scene.GetRootGameObjects()) Destroyer.DestroyNow(root);
+        Waiters.CancelAll();
+    });
+
+    private void Broadcast(Action<Behaviour> call, string what)
+    {
+        Behaviours.ForEach(b =>
+        {
+            if (!b.gameObject.activeInHierarchy) return;
+            try { call(b); }
+            catch (Exception e) { Log.Error($"{what} of {b} threw: {e.Message}", e); }
+        });
+    }
+
+    private void RunFrame(float deltaSeconds, InputSnapshot input)
+    {
+        if (frameOpen) FinishFrame();
+        frameOpen = true;
+        var t = Time;
+        var dt = float.IsFinite(deltaSeconds) ? Math.Max(0f, deltaSeconds) : 0f;
+        t.frameCount++;
+        t.unscaledDeltaTime = dt;
+        t.unscaledTime += dt;
+        t.realtimeSinceStartup += dt;
+        t.frameDelta = Math.Min(dt, t.maximumDeltaTime) * t.timeScale;
+
+        // 1. input
+        Input.Advance(input);
+
+        // 2. fixed steps for the scaled time gathered
+        Behaviours.RunPendingStarts();
+        if (t.fixedDeltaTime > 0f && t.timeScale > 0f)
+        {
+            t.fixedAccumulator += t.frameDelta;
+            while (t.fixedAccumulator >= t.fixedDeltaTime - 1e-6f)
+            {
+                t.fixedAccumulator -= t.fixedDeltaTime;
+                t.inFixedStep = true;
+                t.fixedTime += t.fixedDeltaTime;
+                try
+                {
+                    Behaviours.ForEach(static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeFixedUpdate(), "FixedUpdate"); });
+                    foreach (var s in systems) Guarded(s, x => x.FixedStep(t.fixedDeltaTime), "FixedStep");
+                    Coroutines.ResumeFixed();
+                }
+                finally { t.inFixedStep = false; }
+            }
+        }
+        t.scaledTime += t.frameDelta;
+
+        // 3. scene work, Start, Update, main-thread work, routines, delayed calls, systems, LateUpdate
+        Scenes.ProcessPending();
+        Behaviours.RunPendingStarts();
+        Behaviours.ForEach(static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeUpdate(), "Update"); });
+        MainContext.Pump();
+        Waiters.Run();
+        Coroutines.ResumeUpdate();
+        Delayed.Run();
+        for (var i = 0; i < systems.Count; i++) Guarded(systems[i], static x => x.Update(), "Update");
+        Behaviours.ForEach(static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeLateUpdate(), "LateUpdate"); });
+        for (var i = 0; i < systems.Count; i++) Guarded(systems[i], static x => x.LateUpdate(), "LateUpdate");
+    }
+
+    // 5. end-of-frame waits, 6. deferred destruction
+    private void FinishFrame()
+    {
+        if (!frameOpen) return;
+        frameOpen = false;
+        Coroutines.ResumeEndOfFrame();
+        Destroyer.Flush();
+        Behaviours.Compact();
+    }
+
+    private static void Guarded(IEngineSystem s, Action<IEngineSystem> call, string what)
+    {
+        try { call(s); }
+        catch (Exception e) { Log.Error($"{what} of {s.GetType().Name} threw: {e.Message}", e); }
+    }
+
+    /// <summary>Stops being the current engine.</summary>
+    public void Dispose()
+    {
+        if (ReferenceEquals(current, this)) current = null;
+    }
+}

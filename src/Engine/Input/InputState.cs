@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace HordeSquad.Engine.Input;
+
+/// <summary>This frame's and last frame's device state; presses and releases come from their difference.</summary>
+public sealed class InputState
+{
+    private readonly InputSnapshot now = new();
+    private readonly InputSnapshot before = new();
+
+    internal void Advance(InputSnapshot polled)
+    {
+        before.CopyFrom(now);
+        now.CopyFrom(polled);
+    }
+
+    /// <summary>Held this frame.</summary>
+    public bool GetKey(Key key) => now.KeysHeld.Contains(key);
+
+    /// <summary>Went down this frame.</summary>
+    public bool GetKeyDown(Key key) => now.KeysHeld.Contains(key) && !before.KeysHeld.Contains(key);
+
+    /// <summary>Went up this frame.</summary>
+    public bool GetKeyUp(Key key) => !now.KeysHeld.Contains(key) && before.KeysHeld.Contains(key);
+
+    /// <summary>Some key went down this frame.</summary>
+    public bool anyKeyDown
+    {
+        get
+        {
+            foreach (var k in now.KeysHeld)
+                if (!before.KeysHeld.Contains(k)) return true;
+            return now.PointerDown && !before.PointerDown;
+        }
+    }
+
+    /// <summary>Pointer 0 (mouse) in window pixels, y down.</summary>
+    public Vector2 pointerPosition => now.PointerPosition;
+
+    /// <summary>Pointer 0 position last frame.</summary>
+    public Vector2 previousPointerPosition => before.PointerPosition;
+
+    /// <summary>Primary button held.</summary>
+    public bool pointerHeld => now.PointerDown;
+
+    /// <summary>Primary button went down this frame.</summary>
+    public bool pointerPressed => now.PointerDown && !before.PointerDown;
+
+    /// <summary>Primary button went up this frame.</summary>
+    public bool pointerReleased => !now.PointerDown && before.PointerDown;
+
+    /// <summary>Wheel notches this frame.</summary>
+    public float scrollDelta => now.ScrollDelta;
+
+    /// <summary>Characters typed this frame.</summary>
+    public string inputString => now.TypedText.Count == 0 ? string.Empty : new string(now.TypedText.ToArray());
+}
