@@ -36,7 +36,7 @@ public sealed class ScriptedRandom : IRandom
     public float Range(float minInclusive, float maxInclusive)
     {
         if (maxInclusive < minInclusive) (minInclusive, maxInclusive) = (maxInclusive, minInclusive);
-        return Math.Clamp((float)(minInclusive + (maxInclusive - minInclusive) * Take()), minInclusive, maxInclusive);
+        return Math.Clamp((float)(minInclusive + ((double)maxInclusive - minInclusive) * Take()), minInclusive, maxInclusive);
     }
 
     /// <inheritdoc />

@@ -60,8 +60,9 @@ public sealed class SeededRandom : IRandom
     public float Range(float minInclusive, float maxInclusive)
     {
         if (maxInclusive < minInclusive) (minInclusive, maxInclusive) = (maxInclusive, minInclusive);
-        var result = minInclusive + (maxInclusive - minInclusive) * Value;
-        // Rounding in the multiply can land a hair outside for wide ranges; clamp to keep the promise.
+        // In double so that a span wider than float.MaxValue does not overflow; the clamp absorbs
+        // the last bit of rounding on the way back to float.
+        var result = (float)(minInclusive + ((double)maxInclusive - minInclusive) * Value);
         return Math.Clamp(result, minInclusive, maxInclusive);
     }
 
