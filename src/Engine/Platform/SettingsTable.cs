@@ -88,7 +88,7 @@ internal sealed class SettingsTable
             if (!values.TryGetValue(key, out value)) return false;
             if (value.Kind == wanted) return true;
             if (warnedKeys.Add(key))
-                Log.Warning($"[Settings] \"{key}\" holds a {SettingValue.KindName(value.Kind)}, read as {SettingValue.KindName(wanted)}; using the default");
+                Log.Warning($"[Settings] \"{key}\" is stored as {SettingValue.KindName(value.Kind)}, read as {SettingValue.KindName(wanted)}; using the default");
             return false;
         }
     }
