@@ -1,0 +1,112 @@
+using HordeSquad.Engine.Diagnostics;
+
+namespace HordeSquad.Engine.Platform;
+
+/// <summary>
+/// Settings kept in one JSON file, read when made and written by <see cref="Save"/> through
+/// <see cref="AtomicFile"/>, so a crash mid-write leaves the previous file whole. A file that cannot be
+/// read is moved aside (kept for inspection) and the store starts empty. Saving on pause and quit is
+/// the host's job.
+/// </summary>
+public sealed class JsonSettingsStore : ISettingsStore
+{
+    private static readonly byte[] Utf8Bom = { 0xEF, 0xBB, 0xBF };
+
+    private readonly SettingsTable table = new();
+    private readonly object saveGate = new();
+
+    /// <summary>Opens the settings in <paramref name="filePath"/>; a missing file is an empty store.</summary>
+    public JsonSettingsStore(string filePath)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
+        FilePath = Path.GetFullPath(filePath);
+        Reload();
+    }
+
+    /// <summary>Full path of the settings file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>True when something changed since the file was last read or written.</summary>
+    public bool HasUnsavedChanges => table.Dirty;
+
+    /// <summary>Drops unsaved changes and reads the file again.</summary>
+    public void Reload()
+    {
+        var loaded = ReadFile();
+        table.Load(loaded ?? new List<KeyValuePair<string, SettingValue>>());
+    }
+
+    /// <inheritdoc />
+    public int GetInt(string key, int defaultValue = 0) => table.GetInt(key, defaultValue);
+
+    /// <inheritdoc />
+    public float GetFloat(string key, float defaultValue = 0f) => table.GetFloat(key, defaultValue);
+
+    /// <inheritdoc />
+    public string GetString(string key, string defaultValue = "") => table.GetString(key, defaultValue);
+
+    /// <inheritdoc />
+    public void SetInt(string key, int value) => table.Set(key, SettingValue.OfInt(value));
+
+    /// <inheritdoc />
+    public void SetFloat(string key, float value) => table.Set(key, SettingValue.OfFloat(value));
+
+    /// <inheritdoc />
+    public void SetString(string key, string value) => table.Set(key, SettingValue.OfString(value ?? ""));
+
+    /// <inheritdoc />
+    public bool HasKey(string key) => table.HasKey(key);
+
+    /// <inheritdoc />
+    public void DeleteKey(string key) => table.DeleteKey(key);
+
+    /// <inheritdoc />
+    public void DeleteAll() => table.DeleteAll();
+
+    /// <inheritdoc />
+    public bool Save()
+    {
+        lock (saveGate)
+        {
+            if (!table.Dirty) return true;
+            var snapshot = table.Snapshot();
+            // Cleared before writing so a change made during the write is not lost as "already saved".
+            table.Dirty = false;
+            try
+            {
+                AtomicFile.Write(FilePath, stream => SettingsFile.Write(stream, snapshot));
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                table.Dirty = true;
+                Log.Error($"[Settings] could not write {FilePath}", e);
+                return false;
+            }
+        }
+    }
+
+    /// <summary>The file's entries; null when there is no file or it could not be read (then it was moved aside).</summary>
+    private List<KeyValuePair<string, SettingValue>>? ReadFile()
+    {
+        if (!File.Exists(FilePath)) return null;
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(FilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[Settings] could not read {FilePath}; starting empty", e);
+            // Keep it out of the way so the next save cannot overwrite what might still be recoverable.
+            AtomicFile.MoveAside(FilePath);
+            return null;
+        }
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+        var entries = SettingsFile.Parse(json, FilePath);
+        if (entries is null)
+        {
+            var aside = AtomicFile.MoveAside(FilePath);
+            Log.Error($"[Settings] broken settings file kept as {aside ?? "(could not move it)"}; starting empty");
+        }
+        return entries;
+    }
+}
