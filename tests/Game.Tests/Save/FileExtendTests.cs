@@ -115,6 +115,9 @@ public sealed class FileExtendTests : IDisposable
         Assert.Contains(log.Lines(LogLevel.Error), l => l.StartsWith("[LoadData]: Exception: GameData ", StringComparison.Ordinal));
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".corrupt-1")); // kept for a look, not deleted: {what}
         Assert.False(File.Exists(SavePath), what);
+
+        // Closed before the next save: the backup is still the profile on the next start.
+        GraphAssert.Equal(older, FileExtend.LoadData<SaveGame>("GameData"));
     }
 
     [Fact]

@@ -72,6 +72,44 @@ public class NrbfFormatTests
     }
 
     [Fact]
+    public void The_stream_uses_the_same_record_kinds_as_the_classic_formatter()
+    {
+        static SerializationRecordType[] Kinds(byte[] bytes)
+        {
+            NrbfDecoder.Decode(new MemoryStream(bytes), out var records);
+            return records.Values.Select(r => r.RecordType).Distinct().Order().ToArray();
+        }
+        var graph = SaveGame.MakeFull();
+
+        var ours = Kinds(Write(graph));
+
+        Assert.Equal(Kinds(PeerFormatter.Serialize(graph)), ours);
+        Assert.Contains(SerializationRecordType.ClassWithId, ours);
+        Assert.Contains(SerializationRecordType.SystemClassWithMembersAndTypes, ours);
+        Assert.Contains(SerializationRecordType.BinaryArray, ours);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(255)]
+    [InlineData(256)]
+    [InlineData(1000)]
+    public void Runs_of_nulls_of_any_length_survive_both_ways(int run)
+    {
+        var holder = new SaveGame
+        {
+            bench = Enumerable.Repeat<SaveUnit?>(null, run).Append(new SaveUnit { id = "last" }).ToArray(),
+            labels = Enumerable.Repeat<string?>(null, run).Prepend("first").ToList(),
+            mixed = new object?[run],
+        };
+
+        GraphAssert.Equal(holder, Read<SaveGame>(Write(holder)));
+        GraphAssert.Equal(holder, PeerFormatter.Deserialize(Write(holder)));
+        GraphAssert.Equal(holder, Read<SaveGame>(PeerFormatter.Serialize(holder)));
+    }
+
+    [Fact]
     public void Members_are_matched_by_name_missing_ones_keep_defaults_and_unknown_ones_are_ignored()
     {
         var copy = Read<SaveNewRecord>(Write(new SaveOldRecord { coin = 70, level = 30 }))!;

@@ -54,14 +54,16 @@ public static class FileExtend
         try
         {
             var path = SaveFilePath(fileName);
-            if (!File.Exists(path))
+            var backup = path + AtomicFile.BackupSuffix;
+            // A main file can be missing while its backup is not: an earlier load moved a damaged file
+            // aside and the game closed before saving again. The backup is still the profile then.
+            if (!File.Exists(path) && !File.Exists(backup))
             {
                 Log.Warning("[LoadData] Error " + fileName + " NOT found");
                 return null;
             }
-            if (TryRead<T>(fileName, path, out var data)) return data;
-
-            var backup = path + AtomicFile.BackupSuffix;
+            T? data = null;
+            if (File.Exists(path) && TryRead(fileName, path, out data)) return data;
             if (File.Exists(backup) && TryRead(fileName, backup, out data))
             {
                 Log.Warning("[LoadData] " + fileName + " was read from its backup " + backup);
