@@ -1,0 +1,7 @@
+namespace HordeSquad.Game.Tests.Save.Fixtures;
+
+[Serializable]
+public class SaveHolder
+{
+    public object? payload;
+}

@@ -1,0 +1,41 @@
+using System.Reflection;
+using System.Runtime.Serialization;
+using System.Runtime.Serialization.Formatters.Binary;
+using HordeSquad.Game.Core.Save;
+
+namespace HordeSquad.Game.Tests.Save;
+
+/// <summary>
+/// The runtime's classic binary formatter, used only here as an independent reader and writer of the
+/// same format. Our files name the fixed game library; the binder points that name at this test
+/// assembly, where the fixtures live.
+/// </summary>
+internal static class PeerFormatter
+{
+#pragma warning disable SYSLIB0011, SYSLIB0050 // the unsafe formatter is the point of this class
+    public static byte[] Serialize(object graph)
+    {
+        using var stream = new MemoryStream();
+        new BinaryFormatter().Serialize(stream, graph);
+        return stream.ToArray();
+    }
+
+    public static object Deserialize(byte[] bytes)
+    {
+        using var stream = new MemoryStream(bytes);
+        return new BinaryFormatter { Binder = new FixtureBinder() }.Deserialize(stream);
+    }
+#pragma warning restore SYSLIB0011, SYSLIB0050
+
+    private sealed class FixtureBinder : SerializationBinder
+    {
+        private static readonly string here = typeof(PeerFormatter).Assembly.FullName!;
+
+        public override Type? BindToType(string assemblyName, string typeName)
+        {
+            var assembly = assemblyName == NrbfLibrary.GameLibraryName ? here : assemblyName;
+            var name = typeName.Replace(NrbfLibrary.GameLibraryName, here, StringComparison.Ordinal);
+            return Type.GetType(name + ", " + assembly, throwOnError: true);
+        }
+    }
+}
