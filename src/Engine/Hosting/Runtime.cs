@@ -145,23 +145,40 @@ public sealed class Runtime : IFrameLoop, IDisposable
     /// <summary>Runs <paramref name="action"/> with this engine current and its main-thread context installed.</summary>
     public void RunOnMain(Action action)
     {
-        var previous = SynchronizationContext.Current;
-        current = this;
-        SynchronizationContext.SetSynchronizationContext(MainContext);
-        MainContext.AdoptCurrentThread();
+        var previous = Enter();
         try { action(); }
         finally { SynchronizationContext.SetSynchronizationContext(previous); }
     }
 
-    /// <inheritdoc />
-    public void Tick(float deltaSeconds, InputSnapshot input) => RunOnMain(() => RunFrame(deltaSeconds, input));
+    private SynchronizationContext? Enter()
+    {
+        var previous = SynchronizationContext.Current;
+        current = this;
+        SynchronizationContext.SetSynchronizationContext(MainContext);
+        MainContext.AdoptCurrentThread();
+        return previous;
+    }
 
     /// <inheritdoc />
-    public void Render(IDrawSink sink, int width, int height) => RunOnMain(() =>
+    public void Tick(float deltaSeconds, InputSnapshot input)
     {
-        RenderPass.Run(this, sink, width, height);
-        FinishFrame();
-    });
+        // No closure here: this runs every frame and must not allocate.
+        var previous = Enter();
+        try { RunFrame(deltaSeconds, input); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
+
+    /// <inheritdoc />
+    public void Render(IDrawSink sink, int width, int height)
+    {
+        var previous = Enter();
+        try
+        {
+            RenderPass.Run(this, sink, width, height);
+            FinishFrame();
+        }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
 
     /// <summary>Closes the frame without drawing (when the host skipped a draw).</summary>
     public void EndFrameWithoutRender() => RunOnMain(FinishFrame);
