@@ -110,6 +110,13 @@ public sealed class FontLibrary : IDisposable
             {
                 Log.Warning($"[Fonts] cannot read {path}: {e.Message}");
             }
+            // Checked before the rasterizer sees it: a broken file would crash it, not throw.
+            var problem = bytes is null ? null : FontFileCheck.Validate(bytes);
+            if (problem is not null)
+            {
+                Log.Error($"[Fonts] {name} is not a usable font: {problem}");
+                bytes = null;
+            }
         }
         files[name] = bytes;
         return bytes;
