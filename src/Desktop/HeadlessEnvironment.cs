@@ -40,7 +40,7 @@ public static class HeadlessEnvironment
 
     // Environment.SetEnvironmentVariable only changes .NET's own copy on Unix; SDL and OpenAL read the C
     // library's environment with getenv, so the value has to go through setenv as well.
-    private static void Set(string name, string value)
+    internal static void Set(string name, string value)
     {
         Environment.SetEnvironmentVariable(name, value);
         if (OperatingSystem.IsWindows()) return;
@@ -53,6 +53,13 @@ public static class HeadlessEnvironment
             Log.Warning($"[Host] cannot reach the C library to set {name}: {e.Message}");
         }
     }
+
+    /// <summary>The C library's view of a variable (what SDL and OpenAL see); null when unset or on Windows.</summary>
+    internal static string? GetNative(string name) =>
+        OperatingSystem.IsWindows() ? Environment.GetEnvironmentVariable(name) : Marshal.PtrToStringAnsi(getenv(name));
+
+    [DllImport("libc", EntryPoint = "getenv", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern IntPtr getenv(string name);
 
     [DllImport("libc", EntryPoint = "setenv", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern int setenv(string name, string value, int overwrite);

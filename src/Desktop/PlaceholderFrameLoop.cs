@@ -41,6 +41,18 @@ public sealed class PlaceholderFrameLoop : IFrameLoop
     /// <summary>The yellow quad drawn under <see cref="ClipRect"/>; only the clipped part shows.</summary>
     public static readonly Rect ClippedQuad = new(280, 260, 240, 160);
 
+    /// <summary>A second clip inside <see cref="ClipRect"/>; only their overlap shows the orange quad.</summary>
+    public static readonly Rect InnerClipRect = new(360, 330, 100, 100);
+
+    /// <summary>Colour of the quad drawn under both clips.</summary>
+    public static readonly Color InnerColor = new(1f, 0.5f, 0f);
+
+    /// <summary>A blue strip drawn after the inner clip ends, so only the outer clip cuts it.</summary>
+    public static readonly Rect StripAfterInner = new(280, 350, 240, 6);
+
+    /// <summary>A swatch whose texture is red on the first frame and cyan on every later one.</summary>
+    public static readonly Rect LiveSwatch = new(470, 250, 50, 50);
+
     /// <summary>Top of the title line, in pixels.</summary>
     public const float TitleTop = 800;
 
@@ -49,6 +61,8 @@ public sealed class PlaceholderFrameLoop : IFrameLoop
 
     private readonly ITextMeasurer measurer;
     private readonly Texture checker;
+    private readonly Texture live = new("placeholder-live", 1, 1) { Smooth = false };
+    private int renders;
     private readonly DrawVertex[] fan;
     private float time;
 
@@ -92,13 +106,25 @@ public sealed class PlaceholderFrameLoop : IFrameLoop
         DrawRotated(sink, RotatedCentre, 70, MathF.PI / 6 + time * 0.8f, RotatedColor);
         DrawFan(sink, FanCentre, 120);
 
-        var b = ShadeBar;
-        sink.DrawQuad(Texture.White, new Rect(0, 0, 1, 1), b.min, new Vector2(b.xMax, b.y), b.max, new Vector2(b.x, b.yMax), ShadeColor);
+        DrawFlat(sink, ShadeBar, ShadeColor);
 
         sink.PushClip(ClipRect);
-        var c = ClippedQuad;
-        sink.DrawQuad(Texture.White, new Rect(0, 0, 1, 1), c.min, new Vector2(c.xMax, c.y), c.max, new Vector2(c.x, c.yMax), Color.yellow);
+        DrawFlat(sink, ClippedQuad, Color.yellow);
+        sink.PushClip(InnerClipRect);
+        DrawFlat(sink, ClippedQuad, InnerColor);
         sink.PopClip();
+        DrawFlat(sink, StripAfterInner, Color.blue);
+        sink.PopClip();
+
+        // Edited after its first upload: the host must notice the new version and upload it again.
+        var wanted = renders++ == 0 ? Color.red : Color.cyan;
+        if (live.GetPixel(0, 0) != wanted)
+        {
+            live.SetPixel(0, 0, wanted);
+            live.MarkChanged();
+        }
+        var l = LiveSwatch;
+        sink.DrawQuad(live, new Rect(0, 0, 1, 1), l.min, new Vector2(l.xMax, l.y), l.max, new Vector2(l.x, l.yMax), Color.white);
 
         const string title = "Horde Squad";
         var size = measurer.Measure(title, "Bold", TitleSize);
@@ -114,6 +140,9 @@ public sealed class PlaceholderFrameLoop : IFrameLoop
 
     /// <inheritdoc />
     public void Quit() => QuitRequested = true;
+
+    private static void DrawFlat(IDrawSink sink, Rect r, Color color) =>
+        sink.DrawQuad(Texture.White, new Rect(0, 0, 1, 1), r.min, new Vector2(r.xMax, r.y), r.max, new Vector2(r.x, r.yMax), color);
 
     private static void DrawRotated(IDrawSink sink, Vector2 centre, float half, float angle, Color color)
     {
