@@ -1,0 +1,99 @@
+using System.Globalization;
+using HordeSquad.Engine.Diagnostics;
+
+namespace HordeSquad.Desktop;
+
+/// <summary>
+/// Command-line options of the desktop game. Both "--name value" and "--name=value" are read; anything
+/// unknown or malformed is logged and left out, so a typo never stops the game from starting.
+/// </summary>
+public sealed class DesktopOptions
+{
+    /// <summary>Run this many frames (drawn frames), then quit; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save the last frame as PNG (only used together with <see cref="Frames"/>).</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Persistent data folder chosen on the command line, handed to the engine; null for the default.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Seed for the game's random source; null lets the engine pick one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Options with nothing set: a normal windowed run.</summary>
+    public static DesktopOptions Default { get; } = new();
+
+    /// <summary>Reads the options from <paramref name="args"/>; never throws on bad input.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        int? frames = null, seed = null;
+        string? screenshot = null, dataDir = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i] ?? "";
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                Log.Warning($"[Options] ignoring stray argument \"{arg}\"");
+                continue;
+            }
+            string name = arg, value;
+            var eq = arg.IndexOf('=');
+            if (eq >= 0)
+            {
+                name = arg[..eq];
+                value = arg[(eq + 1)..];
+            }
+            else if (IsKnown(name))
+            {
+                // A value that looks like the next option means the value was forgotten: don't swallow the option.
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    Log.Warning($"[Options] {name} needs a value; ignored");
+                    continue;
+                }
+                value = args[++i];
+            }
+            else
+            {
+                Log.Warning($"[Options] unknown option \"{arg}\" ignored");
+                continue;
+            }
+
+            switch (name)
+            {
+                case "--frames": frames = PositiveInt(name, value) ?? frames; break;
+                case "--seed": seed = AnyInt(name, value) ?? seed; break;
+                case "--screenshot": screenshot = NonEmpty(name, value) ?? screenshot; break;
+                case "--data-dir": dataDir = NonEmpty(name, value) ?? dataDir; break;
+                default: Log.Warning($"[Options] unknown option \"{name}\" ignored"); break;
+            }
+        }
+        if (screenshot is not null && frames is null)
+            Log.Warning("[Options] --screenshot only works together with --frames N; no screenshot will be taken");
+        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed };
+    }
+
+    private static bool IsKnown(string name) => name is "--frames" or "--seed" or "--screenshot" or "--data-dir";
+
+    private static int? PositiveInt(string name, string value)
+    {
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
+        Log.Warning($"[Options] {name} wants a whole number above 0, got \"{value}\"; ignored");
+        return null;
+    }
+
+    private static int? AnyInt(string name, string value)
+    {
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return n;
+        Log.Warning($"[Options] {name} wants a whole number, got \"{value}\"; ignored");
+        return null;
+    }
+
+    private static string? NonEmpty(string name, string value)
+    {
+        if (!string.IsNullOrWhiteSpace(value)) return value;
+        Log.Warning($"[Options] {name} needs a non-empty value; ignored");
+        return null;
+    }
+}

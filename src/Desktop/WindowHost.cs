@@ -1,0 +1,192 @@
+using HordeSquad.Engine.Diagnostics;
+using HordeSquad.Engine.Hosting;
+using HordeSquad.Engine.Input;
+using HordeSquad.Engine.Platform;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace HordeSquad.Desktop;
+
+/// <summary>
+/// The game's window: a resizable portrait MonoGame window that runs the engine's frame loop once per
+/// update and its draw pass once per draw. The engine letterboxes; this host only reports the back buffer size.
+/// </summary>
+public sealed class WindowHost : Game
+{
+    /// <summary>Window width at start, in pixels.</summary>
+    public const int StartWidth = 540;
+
+    /// <summary>Window height at start, in pixels.</summary>
+    public const int StartHeight = 960;
+
+    /// <summary>Window title.</summary>
+    public const string Title = "Horde Squad";
+
+    private readonly IFrameLoop loop;
+    private readonly FontLibrary fonts;
+    private readonly DesktopOptions options;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly InputSnapshot snapshot = new();
+    private MonoGameDrawSink? sink;
+    private MonoGameInputSource? input;
+    private bool quitSent;
+    private bool resizing;
+
+    /// <summary>
+    /// Makes the window for <paramref name="loop"/>, drawing text with <paramref name="fonts"/> (owned by the
+    /// caller) and obeying <paramref name="options"/> (--frames, --screenshot). Call <see cref="Game.Run()"/> to start.
+    /// </summary>
+    public WindowHost(IFrameLoop loop, FontLibrary fonts, DesktopOptions options)
+    {
+        this.loop = loop;
+        this.fonts = fonts;
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = StartWidth,
+            PreferredBackBufferHeight = StartHeight,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = Title;
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Where the screenshot went once it was saved; null before or when none was asked for.</summary>
+    public string? SavedScreenshot { get; private set; }
+
+    /// <summary>The draw sink, available once the graphics device exists.</summary>
+    public MonoGameDrawSink? Sink => sink;
+
+    /// <inheritdoc />
+    protected override void Initialize()
+    {
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        base.Initialize();
+    }
+
+    /// <inheritdoc />
+    protected override void LoadContent()
+    {
+        sink = new MonoGameDrawSink(GraphicsDevice, fonts);
+        input = new MonoGameInputSource(Window, BackBufferSize);
+        var pp = GraphicsDevice.PresentationParameters;
+        Log.Info($"[Host] {GraphicsDevice.Adapter.Description}; back buffer {pp.BackBufferWidth}x{pp.BackBufferHeight}");
+    }
+
+    /// <inheritdoc />
+    protected override void Update(GameTime gameTime)
+    {
+        input?.Poll(snapshot);
+        loop.Tick((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
+        if (loop.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    /// <inheritdoc />
+    protected override void Draw(GameTime gameTime)
+    {
+        if (sink is null) return;
+        FramesDrawn++;
+        var size = BackBufferSize();
+        var last = options.Frames is int n && FramesDrawn >= n;
+        if (last && options.ScreenshotPath is string path) DrawScreenshot(path, size);
+        else
+        {
+            loop.Render(sink, size.X, size.Y);
+        }
+        base.Draw(gameTime);
+        if (last) Exit();
+    }
+
+    /// <inheritdoc />
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        loop.SetPaused(false);
+        loop.SetFocused(true);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        loop.SetFocused(false);
+        loop.SetPaused(true);
+    }
+
+    /// <inheritdoc />
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!quitSent)
+        {
+            quitSent = true;
+            loop.Quit();
+        }
+        base.OnExiting(sender, args);
+    }
+
+    /// <inheritdoc />
+    protected override void UnloadContent()
+    {
+        input?.Dispose();
+        sink?.Dispose();
+        base.UnloadContent();
+    }
+
+    private Point BackBufferSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    // The last frame goes into an off-screen target so it can be read back, then is shown as usual.
+    private void DrawScreenshot(string path, Point size)
+    {
+        using var target = new RenderTarget2D(GraphicsDevice, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
+        GraphicsDevice.SetRenderTarget(target);
+        loop.Render(sink!, size.X, size.Y);
+        GraphicsDevice.SetRenderTarget(null);
+        try
+        {
+            AtomicFile.Write(Path.GetFullPath(path), stream => target.SaveAsPng(stream, size.X, size.Y), keepBackup: false);
+            SavedScreenshot = Path.GetFullPath(path);
+            Log.Info($"[Host] screenshot saved to {SavedScreenshot}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"[Host] could not save the screenshot to {path}", e);
+        }
+        using var blit = new SpriteBatch(GraphicsDevice);
+        GraphicsDevice.Clear(Color.Black);
+        blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
+        blit.Draw(target, Vector2.Zero, Color.White);
+        blit.End();
+    }
+
+    // Dragging the window edge: adopt the new size as the back buffer, the engine rescales its canvas to it.
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
+        resizing = true;
+        try
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+        finally
+        {
+            resizing = false;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using HordeSquad.Engine.Diagnostics;
+
+namespace HordeSquad.Desktop.Tests;
+
+public class DesktopOptionsTests
+{
+    // args (space separated), frames, screenshot, data dir, seed
+    public static TheoryData<string, int?, string?, string?, int?> Cases => new()
+    {
+        { "", null, null, null, null },
+        { "--frames 30 --screenshot out.png", 30, "out.png", null, null },
+        { "--frames=5 --seed=-7 --data-dir=/tmp/hs", 5, null, "/tmp/hs", -7 },
+        { "--data-dir /tmp/a --seed 42", null, null, "/tmp/a", 42 },
+        // Bad numbers are left out, the rest still counts.
+        { "--frames 0 --seed 1", null, null, null, 1 },
+        { "--frames -3", null, null, null, null },
+        { "--frames ten --seed 1.5", null, null, null, null },
+        { "--frames 99999999999", null, null, null, null },
+        // A later bad value does not erase an earlier good one.
+        { "--frames 10 --frames nope", 10, null, null, null },
+        // A missing value must not swallow the next option.
+        { "--screenshot --frames 3", 3, null, null, null },
+        { "--frames", null, null, null, null },
+        { "--screenshot=", null, null, null, null },
+        // Unknown options and stray words are skipped.
+        { "--fullscreen --frames 2 stray --unknown=1", 2, null, null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Parses_each_option_and_treats_bad_values_as_absent(string line, int? frames, string? screenshot, string? dataDir, int? seed)
+    {
+        var args = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var o = DesktopOptions.Parse(args);
+        Assert.Equal(frames, o.Frames);
+        Assert.Equal(screenshot, o.ScreenshotPath);
+        Assert.Equal(dataDir, o.DataDir);
+        Assert.Equal(seed, o.Seed);
+    }
+
+    [Theory]
+    [InlineData("--frames abc", "--frames")]
+    [InlineData("--what 1", "--what")]
+    [InlineData("loose", "loose")]
+    [InlineData("--screenshot a.png", "--screenshot only works together with --frames")]
+    public void Logs_what_it_ignores(string line, string expected)
+    {
+        var capture = new CaptureLogSink();
+        Log.AddSink(capture);
+        try
+        {
+            DesktopOptions.Parse(line.Split(' '));
+            Assert.True(capture.Contains(expected, LogLevel.Warning), $"no warning mentioning {expected}");
+        }
+        finally
+        {
+            Log.RemoveSink(capture);
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using HordeSquad.Engine.Diagnostics;
+
+namespace HordeSquad.Desktop.Tests;
+
+public class FontLibraryTests
+{
+    [Fact]
+    public void Shipped_faces_are_beside_the_binaries_with_their_licence()
+    {
+        foreach (var name in new[] { FontLibrary.NotoSansRegularFile, FontLibrary.NotoSansBoldFile, "OFL.txt" })
+            Assert.True(File.Exists(Path.Combine(FontLibrary.DefaultFolder, name)), $"{name} missing from {FontLibrary.DefaultFolder}");
+        using var fonts = FontLibrary.CreateDefault();
+        Assert.True(fonts.Has(FontLibrary.Regular));
+        Assert.True(fonts.Has(FontLibrary.Bold));
+    }
+
+    [Fact]
+    public void Unknown_keys_measure_like_regular_and_bold_differs()
+    {
+        using var fonts = FontLibrary.CreateDefault();
+        var measurer = new FontStashTextMeasurer(fonts);
+        var regular = measurer.Measure("Horde Squad", "Regular", 40);
+        var bold = measurer.Measure("Horde Squad", "Bold", 40);
+        var unknown = measurer.Measure("Horde Squad", "NoSuchFont", 40);
+        Assert.Equal(regular, unknown);
+        Assert.NotEqual(regular.X, bold.X);
+        Assert.InRange(regular.X, 150f, 350f);
+        Assert.Equal(measurer.LineHeight("Regular", 40), regular.Y);
+    }
+
+    [Fact]
+    public void Text_width_grows_with_size_and_length()
+    {
+        using var fonts = FontLibrary.CreateDefault();
+        var measurer = new FontStashTextMeasurer(fonts);
+        var small = measurer.Measure("Squad", "Regular", 20).X;
+        Assert.True(measurer.Measure("Squad", "Regular", 40).X > small * 1.8f);
+        Assert.True(measurer.Measure("Squad Squad", "Regular", 20).X > small * 1.8f);
+        Assert.Equal(0f, measurer.Measure("", "Regular", 20).X);
+        Assert.Equal(0f, measurer.Measure("Squad", "Regular", 0).X);
+        // Cyrillic and Vietnamese come from the same face.
+        Assert.True(measurer.Measure("Отряд Tiếng Việt", "Regular", 20).X > 0);
+    }
+
+    [Fact]
+    public void A_chain_skips_missing_and_unsafe_files_and_logs_them()
+    {
+        var capture = new CaptureLogSink();
+        Log.AddSink(capture);
+        try
+        {
+            using var fonts = new FontLibrary();
+            Assert.Equal(1, fonts.SetChain("Regular", "NoSuchFace.ttf", "../NotoSans-Regular.ttf", FontLibrary.NotoSansRegularFile));
+            Assert.True(capture.Contains("NoSuchFace.ttf", LogLevel.Warning));
+            Assert.True(capture.Contains("../NotoSans-Regular.ttf", LogLevel.Warning));
+            // A key whose faces all fail disappears and falls back to Regular.
+            Assert.Equal(0, fonts.SetChain("Bold", "NoSuchFace.ttf"));
+            Assert.False(fonts.Has("Bold"));
+            Assert.Same(fonts.Get("Regular"), fonts.Get("Bold"));
+        }
+        finally
+        {
+            Log.RemoveSink(capture);
+        }
+    }
+
+    [Fact]
+    public void Files_that_are_not_fonts_are_skipped_without_crashing()
+    {
+        var folder = Directory.CreateTempSubdirectory("hs-fonts-").FullName;
+        try
+        {
+            // A file cut short by a bad copy: the rasterizer would read past its end and take the process down.
+            var real = File.ReadAllBytes(Path.Combine(FontLibrary.DefaultFolder, FontLibrary.NotoSansRegularFile));
+            File.WriteAllBytes(Path.Combine(folder, "Cut.ttf"), real[..(real.Length / 3)]);
+            File.WriteAllText(Path.Combine(folder, "Broken.ttf"), "not a font");
+            File.Copy(Path.Combine(FontLibrary.DefaultFolder, FontLibrary.NotoSansRegularFile), Path.Combine(folder, "Good.ttf"));
+            using var fonts = new FontLibrary(folder);
+            Assert.Equal(0, fonts.SetChain("Bold", "Broken.ttf", "Cut.ttf"));
+            Assert.Equal(1, fonts.SetChain("Regular", "Cut.ttf", "Good.ttf", "Broken.ttf"));
+            Assert.True(new FontStashTextMeasurer(fonts).Measure("Horde", "Regular", 20).X > 0);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void Without_any_font_measuring_still_works()
+    {
+        var folder = Directory.CreateTempSubdirectory("hs-nofonts-").FullName;
+        try
+        {
+            using var fonts = FontLibrary.CreateDefault(folder);
+            Assert.Null(fonts.Get("Regular"));
+            var size = new FontStashTextMeasurer(fonts).Measure("Horde", "Regular", 20);
+            Assert.True(size.X > 0 && size.Y > 0);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using StbImageSharp;
+
+namespace HordeSquad.Desktop.Tests;
+
+/// <summary>
+/// Runs the real desktop build once as a child process, offscreen and silent, for a few frames with a
+/// screenshot; the window tests read the result. A child process keeps SDL and the GL context out of the test host.
+/// </summary>
+public sealed class WindowRunFixture : IDisposable
+{
+    public const int Frames = 10;
+
+    public WindowRunFixture()
+    {
+        Folder = Directory.CreateTempSubdirectory("hs-window-").FullName;
+        // A folder that does not exist yet: the host must make it.
+        ScreenshotPath = Path.Combine(Folder, "nested", "deeper", "shot.png");
+        var dll = Path.Combine(AppContext.BaseDirectory, "HordeSquad.Desktop.dll");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Folder,
+        };
+        foreach (var a in new[] { dll, "--frames", Frames.ToString(), "--screenshot", ScreenshotPath }) start.ArgumentList.Add(a);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        // A hang guard only, not a speed check: a healthy run takes a second or two.
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the desktop host did not quit after --frames");
+        }
+        ExitCode = process.ExitCode;
+        Output = stdout.Result + stderr.Result;
+        if (File.Exists(ScreenshotPath))
+            Image = ImageResult.FromMemory(File.ReadAllBytes(ScreenshotPath), ColorComponents.RedGreenBlueAlpha);
+    }
+
+    public string Folder { get; }
+    public string ScreenshotPath { get; }
+    public int ExitCode { get; }
+    public string Output { get; }
+    public ImageResult? Image { get; }
+
+    /// <summary>The pixel at (x, y) as bytes r, g, b, a.</summary>
+    public (int r, int g, int b, int a) Pixel(int x, int y)
+    {
+        var i = (y * Image!.Width + x) * 4;
+        var d = Image.Data;
+        return (d[i], d[i + 1], d[i + 2], d[i + 3]);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Folder, true); }
+        catch (IOException) { }
+    }
+}
