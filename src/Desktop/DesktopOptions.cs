@@ -21,6 +21,9 @@ public sealed class DesktopOptions
     /// <summary>Seed for the game's random source; null lets the engine pick one.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Runs the draw-sink test card instead of the game (a developer check of the renderer).</summary>
+    public bool SinkTest { get; init; }
+
     /// <summary>Options with nothing set: a normal windowed run.</summary>
     public static DesktopOptions Default { get; } = new();
 
@@ -29,9 +32,15 @@ public sealed class DesktopOptions
     {
         int? frames = null, seed = null;
         string? screenshot = null, dataDir = null;
+        var sinkTest = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i] ?? "";
+            if (arg == "--sink-test")
+            {
+                sinkTest = true;
+                continue;
+            }
             if (!arg.StartsWith("--", StringComparison.Ordinal))
             {
                 Log.Warning($"[Options] ignoring stray argument \"{arg}\"");
@@ -71,7 +80,7 @@ public sealed class DesktopOptions
         }
         if (screenshot is not null && frames is null)
             Log.Warning("[Options] --screenshot only works together with --frames N; no screenshot will be taken");
-        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed };
+        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed, SinkTest = sinkTest };
     }
 
     private static bool IsKnown(string name) => name is "--frames" or "--seed" or "--screenshot" or "--data-dir";
