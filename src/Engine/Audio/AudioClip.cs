@@ -8,7 +8,7 @@ public sealed class AudioClip
 {
     private readonly float[] data;
 
-    /// <summary>Makes a clip from interleaved PCM; a trailing partial frame is ignored.</summary>
+    /// <summary>Makes a clip from a copy of interleaved PCM; a trailing partial frame is ignored.</summary>
     public AudioClip(string name, float[] data, int channels, int frequency)
     {
         ArgumentNullException.ThrowIfNull(name);
@@ -16,7 +16,8 @@ public sealed class AudioClip
         if (channels is < 1 or > 8) throw new ArgumentOutOfRangeException(nameof(channels), channels, "1 to 8 channels");
         if (frequency is < 1000 or > 192000) throw new ArgumentOutOfRangeException(nameof(frequency), frequency, "1 kHz to 192 kHz");
         this.name = name;
-        this.data = data;
+        // Our own copy: whoever made the samples may go on writing into their buffer.
+        this.data = (float[])data.Clone();
         this.channels = channels;
         this.frequency = frequency;
         samples = data.Length / channels;

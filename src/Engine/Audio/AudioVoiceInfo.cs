@@ -15,6 +15,6 @@ public readonly record struct AudioVoiceInfo(
     float Position,
     double Time)
 {
-    /// <summary>Seconds of the clip still to play at pitch 1 (0 for a looping voice's wrap point).</summary>
+    /// <summary>Seconds of the clip left before its end, at pitch 1.</summary>
     public float Remaining => Math.Max(0f, Clip.length - Position);
 }

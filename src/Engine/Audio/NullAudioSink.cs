@@ -14,6 +14,12 @@ public sealed class NullAudioSink : IAudioSink
     /// <summary>Whether calls are kept in <see cref="Records"/>.</summary>
     public bool Recording { get; set; }
 
+    /// <summary>
+    /// Most records kept; past it the older half is dropped, so a long headless run does not grow
+    /// without end.
+    /// </summary>
+    public int MaxRecords { get; set; } = 20000;
+
     /// <summary>Every call seen while recording, oldest first.</summary>
     public IReadOnlyList<AudioSinkRecord> Records => records;
 
@@ -55,12 +61,18 @@ public sealed class NullAudioSink : IAudioSink
     public void MasterVolumeChanged(float volume, double time)
     {
         if (Recording)
-            records.Add(new AudioSinkRecord(AudioSinkEvent.MasterVolume, 0, string.Empty, AudioClip.Missing, volume, 1f, 0f, time));
+            Keep(new AudioSinkRecord(AudioSinkEvent.MasterVolume, 0, string.Empty, AudioClip.Missing, volume, 1f, 0f, time));
     }
 
     private void Add(AudioSinkEvent kind, in AudioVoiceInfo v)
     {
         if (Recording)
-            records.Add(new AudioSinkRecord(kind, v.VoiceId, v.ChannelName, v.Clip, v.Volume, v.Pitch, v.Position, v.Time));
+            Keep(new AudioSinkRecord(kind, v.VoiceId, v.ChannelName, v.Clip, v.Volume, v.Pitch, v.Position, v.Time));
+    }
+
+    private void Keep(in AudioSinkRecord record)
+    {
+        if (records.Count >= Math.Max(2, MaxRecords)) records.RemoveRange(0, records.Count / 2);
+        records.Add(record);
     }
 }

@@ -150,6 +150,20 @@ public sealed class AudioSystemTests
         Assert.Equal(0d, system.RealTime);
     }
 
+    [Fact]
+    public void The_recording_sink_keeps_the_newest_calls_within_its_limit()
+    {
+        var sink = new NullAudioSink { MaxRecords = 10 };
+        var system = new AudioSystem(sink);
+        var channel = system.CreateChannel("sfx");
+        var clip = ChannelScript.Clip(0.1f);
+
+        for (var i = 0; i < 50; i++) channel.PlayOneShot(clip);
+
+        Assert.InRange(sink.Records.Count, 5, 10);
+        Assert.Equal(50, sink.Records[^1].VoiceId);
+    }
+
     private sealed class ThrowingSink : IAudioSink
     {
         public void VoiceStarted(in AudioVoiceInfo voice) => throw new InvalidOperationException("no sound card here");
