@@ -1,4 +1,8 @@
+using HordeSquad.Desktop.Audio;
 using HordeSquad.Engine.Diagnostics;
+using HordeSquad.Engine.Hosting;
+using HordeSquad.Engine.Platform;
+using HordeSquad.Game.Data;
 
 namespace HordeSquad.Desktop;
 
@@ -14,9 +18,27 @@ public static class Program
         try
         {
             using var fonts = FontLibrary.CreateDefault();
-            var loop = new PlaceholderFrameLoop(new FontStashTextMeasurer(fonts));
+            Runtime? runtime = null;
+            IFrameLoop loop;
+            if (options.SinkTest)
+            {
+                loop = new PlaceholderFrameLoop(new FontStashTextMeasurer(fonts));
+            }
+            else
+            {
+                GameServices.Install(args, Environment.GetEnvironmentVariable, new SystemClock(), options.Seed);
+                runtime = new Runtime { TextMeasurer = new FontStashTextMeasurer(fonts) };
+                loop = new GameFrameLoop(runtime, fonts);
+            }
             using var host = new WindowHost(loop, fonts, options);
+            using var sound = new MonoGameAudioSink();
+            if (runtime is not null)
+            {
+                runtime.Audio.Sink = sound;
+                GameBoot.Start(runtime);
+            }
             host.Run();
+            runtime?.Dispose();
             if (options.Frames is not null && options.ScreenshotPath is not null && host.SavedScreenshot is null) return 1;
             return 0;
         }

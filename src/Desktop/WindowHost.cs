@@ -11,7 +11,7 @@ namespace HordeSquad.Desktop;
 /// The game's window: a resizable portrait MonoGame window that runs the engine's frame loop once per
 /// update and its draw pass once per draw. The engine letterboxes; this host only reports the back buffer size.
 /// </summary>
-public sealed class WindowHost : Game
+public sealed class WindowHost : Microsoft.Xna.Framework.Game
 {
     /// <summary>Window width at start, in pixels.</summary>
     public const int StartWidth = 540;

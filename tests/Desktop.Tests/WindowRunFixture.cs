@@ -7,11 +7,13 @@ namespace HordeSquad.Desktop.Tests;
 /// Runs the real desktop build once as a child process, offscreen and silent, for a few frames with a
 /// screenshot; the window tests read the result. A child process keeps SDL and the GL context out of the test host.
 /// </summary>
-public sealed class WindowRunFixture : IDisposable
+public class WindowRunFixture : IDisposable
 {
     public const int Frames = 10;
 
-    public WindowRunFixture()
+    public WindowRunFixture() : this("--sink-test") { }
+
+    protected WindowRunFixture(params string[] extraArgs)
     {
         Folder = Directory.CreateTempSubdirectory("hs-window-").FullName;
         // A folder that does not exist yet: the host must make it.
@@ -24,7 +26,9 @@ public sealed class WindowRunFixture : IDisposable
             UseShellExecute = false,
             WorkingDirectory = Folder,
         };
-        foreach (var a in new[] { dll, "--frames", Frames.ToString(), "--screenshot", ScreenshotPath }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { dll, "--frames", Frames.ToString(), "--screenshot", ScreenshotPath }.Concat(extraArgs)) start.ArgumentList.Add(a);
+        // The game keeps its save and settings here, never in the user's real data folder.
+        start.Environment["HORDE_SQUAD_DATA_DIR"] = Path.Combine(Folder, "data");
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["SDL_VIDEODRIVER"] = "offscreen";

@@ -41,6 +41,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
         Input = new InputState();
         Renderers = new RendererSet();
         Cameras = new CameraSet();
+        Audio = new Audio.AudioSystem();
         current = this;
         Scenes = new SceneSystem(this);
     }
@@ -84,11 +85,17 @@ public sealed class Runtime : IFrameLoop, IDisposable
     /// <summary>Cameras.</summary>
     public CameraSet Cameras { get; }
 
+    /// <summary>Sound voices; the window host gives it a device sink, headless runs keep the null sink.</summary>
+    public Audio.AudioSystem Audio { get; }
+
     /// <summary>Passes drawn after the world, in order.</summary>
     public IReadOnlyList<IRenderLayer> RenderLayers => renderLayers;
 
     /// <summary>How text is measured for layout (the window host installs its font measurer).</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>Language code of the texts on screen ("en-UK", "ja-JP", …); hosts pick font faces from it.</summary>
+    public string TextLanguage { get; set; } = "en-UK";
 
     /// <summary>Frames started; equals Time.frameCount.</summary>
     public long FrameIndex => Time.frameCount;
@@ -199,6 +206,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
         foreach (var scene in Scenes.AllScenes().ToArray())
             foreach (var root in scene.GetRootGameObjects()) Destroyer.DestroyNow(root);
         Waiters.CancelAll();
+        Audio.StopAll();
     });
 
     private void Broadcast(Action<Behaviour> call, string what)
@@ -258,6 +266,8 @@ public sealed class Runtime : IFrameLoop, IDisposable
         for (var i = 0; i < systems.Count; i++) Guarded(systems[i], static x => x.Update(), "Update");
         Behaviours.ForEach(static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeLateUpdate(), "LateUpdate"); });
         for (var i = 0; i < systems.Count; i++) Guarded(systems[i], static x => x.LateUpdate(), "LateUpdate");
+        // Sound runs on real time: a paused game still plays its menu music and clicks.
+        Audio.Update(dt);
     }
 
     // 5. end-of-frame waits, 6. deferred destruction

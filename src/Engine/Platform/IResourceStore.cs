@@ -22,6 +22,9 @@ public interface IResourceStore
     /// <summary>Registers <paramref name="value"/> under <paramref name="name"/>, replacing an earlier registration.</summary>
     void Register(string name, object value);
 
+    /// <summary>Registers an object made on first load (procedural clips and sprites are made lazily).</summary>
+    void RegisterLazy(string name, Func<object> make);
+
     /// <summary>Forgets the object registered under <paramref name="name"/>; false when there was none.</summary>
     bool Unregister(string name);
 

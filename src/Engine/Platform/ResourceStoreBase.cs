@@ -62,6 +62,13 @@ public abstract class ResourceStoreBase : IResourceStore
     }
 
     /// <inheritdoc />
+    public void RegisterLazy(string name, Func<object> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        Register(name, new Lazy<object>(make, LazyThreadSafetyMode.ExecutionAndPublication));
+    }
+
+    /// <inheritdoc />
     public bool Unregister(string name)
     {
         lock (gate) return name is not null && registered.Remove(name);
@@ -119,7 +126,8 @@ public abstract class ResourceStoreBase : IResourceStore
     {
         lock (gate)
         {
-            if (registered.TryGetValue(name, out var value) && value is T typed)
+            if (registered.TryGetValue(name, out var value) && value is Lazy<object> lazy) value = lazy.Value;
+            if (value is T typed)
             {
                 found = typed;
                 return true;

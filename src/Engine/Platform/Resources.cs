@@ -42,4 +42,7 @@ public static class Resources
 
     /// <summary>Registers a generated object under <paramref name="name"/>.</summary>
     public static void Register(string name, object value) => store.Register(name, value);
+
+    /// <summary>Registers an object made on first load under <paramref name="name"/>.</summary>
+    public static void RegisterLazy(string name, Func<object> make) => store.RegisterLazy(name, make);
 }

@@ -30,6 +30,7 @@ public static class GameBoot
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().backgroundColor = new Color(0.10f, 0.12f, 0.16f);
+        new GameObject("Settings").AddComponent<SettingsKeeper>();
         PlaceholderView.Build();
     }
 }

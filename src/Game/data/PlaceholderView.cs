@@ -1,5 +1,7 @@
 using System.Numerics;
+using HordeSquad.Engine.Audio;
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 
 namespace HordeSquad.Game.Data;
@@ -29,5 +31,11 @@ internal static class PlaceholderView
         text.text = "Horde Squad";
         text.fontSize = 1.6f;
         text.sortingOrder = 1;
+
+        var music = new GameObject("Music").AddComponent<AudioSource>();
+        music.loop = true;
+        music.volume = 0.6f;
+        music.clip = Resources.Load<AudioClip>("Musics/BGMenu");
+        music.Play();
     }
 }

@@ -1,0 +1,34 @@
+using HordeSquad.Engine.Diagnostics;
+using HordeSquad.Engine.Hosting;
+using HordeSquad.Engine.Platform;
+using HordeSquad.Game.Content;
+using HordeSquad.Game.Core.Converters;
+using HordeSquad.Game.Core.Save;
+
+namespace HordeSquad.Game.Data;
+
+/// <summary>
+/// Installs the platform services the game reads through its static facades: data folder, settings,
+/// packed and procedural resources, clock and random. The window host calls this before booting.
+/// </summary>
+public static class GameServices
+{
+    /// <summary>File of the key-value settings inside the data folder.</summary>
+    public const string SettingsFileName = "settings.json";
+
+    /// <summary>Resolves the data folder from <paramref name="args"/> and the environment and installs everything.</summary>
+    public static DataFolder Install(string[] args, Func<string, string?> environment, IClock clock, int? seed)
+    {
+        var folder = DataFolder.Resolve(args, environment);
+        Log.Info($"[GameServices] data folder {folder.Path} ({folder.Source})");
+        Application.persistentDataPath = folder.Path;
+        FileExtend.persistentDataPath = folder.Path;
+        DateTimeConverter.localNow = () => clock.LocalNow;
+        Settings.Install(new JsonSettingsStore(folder.GetFilePath(SettingsFileName)));
+        Resources.Install(new FileResourceStore());
+        ContentRegistry.RegisterAll();
+        // A fixed seed replays a run exactly; otherwise every start differs.
+        GameRandom.Reset(seed ?? unchecked((int)clock.UtcNow.Ticks));
+        return folder;
+    }
+}
