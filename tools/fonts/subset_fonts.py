@@ -25,17 +25,17 @@ COLLECTION = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc"
 
 # Index of each face inside the collection, and the legacy code page whose repertoire we keep.
 FACES = {
-    "JP": (0, "euc_jp", [(0xA1, 0xA8), (0xB0, 0xCF)]),   # symbols, kana, JIS level-1 kanji
+    "JP": (0, "euc_jp", [(0xA1, 0xA8), (0xB0, 0xF4)]),   # symbols, kana, JIS level-1 and level-2 kanji
     "KR": (1, "euc_kr", [(0xA1, 0xAC), (0xB0, 0xC8)]),   # symbols, KS X 1001 Hangul
     "SC": (2, "gb2312", [(0xA1, 0xA9), (0xB0, 0xF7)]),   # symbols, GB2312 hanzi
-    "TC": (3, "big5", None),                              # Big5 common characters
+    "TC": (3, "big5", None),                              # Big5 levels 1 and 2 (殭 is level 2)
 }
 
 
 def code_page_chars(codec, rows):
     chars = set()
     if codec == "big5":
-        for lead in range(0xA1, 0xC7):
+        for lead in list(range(0xA1, 0xC7)) + list(range(0xC9, 0xFA)):
             for trail in list(range(0x40, 0x7F)) + list(range(0xA1, 0xFF)):
                 add_decoded(chars, bytes([lead, trail]), codec)
         return chars
