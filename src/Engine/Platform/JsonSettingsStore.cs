@@ -8,11 +8,10 @@ namespace HordeSquad.Engine.Platform;
 /// read is moved aside (kept for inspection) and the store starts empty. Saving on pause and quit is
 /// the host's job.
 /// </summary>
-public sealed class JsonSettingsStore : ISettingsStore
+public sealed class JsonSettingsStore : SettingsStoreBase
 {
     private static readonly byte[] Utf8Bom = { 0xEF, 0xBB, 0xBF };
 
-    private readonly SettingsTable table = new();
     private readonly object saveGate = new();
 
     /// <summary>Opens the settings in <paramref name="filePath"/>; a missing file is an empty store.</summary>
@@ -37,34 +36,7 @@ public sealed class JsonSettingsStore : ISettingsStore
     }
 
     /// <inheritdoc />
-    public int GetInt(string key, int defaultValue = 0) => table.GetInt(key, defaultValue);
-
-    /// <inheritdoc />
-    public float GetFloat(string key, float defaultValue = 0f) => table.GetFloat(key, defaultValue);
-
-    /// <inheritdoc />
-    public string GetString(string key, string defaultValue = "") => table.GetString(key, defaultValue);
-
-    /// <inheritdoc />
-    public void SetInt(string key, int value) => table.Set(key, SettingValue.OfInt(value));
-
-    /// <inheritdoc />
-    public void SetFloat(string key, float value) => table.Set(key, SettingValue.OfFloat(value));
-
-    /// <inheritdoc />
-    public void SetString(string key, string value) => table.Set(key, SettingValue.OfString(value ?? ""));
-
-    /// <inheritdoc />
-    public bool HasKey(string key) => table.HasKey(key);
-
-    /// <inheritdoc />
-    public void DeleteKey(string key) => table.DeleteKey(key);
-
-    /// <inheritdoc />
-    public void DeleteAll() => table.DeleteAll();
-
-    /// <inheritdoc />
-    public bool Save()
+    public override bool Save()
     {
         lock (saveGate)
         {
