@@ -5,9 +5,10 @@ namespace HordeSquad.Engine.Tweening;
 
 /// <summary>
 /// A handle on a sequence: tweens, pauses and callbacks laid on one timeline and played as a single
-/// tween with one OnComplete at the end. Build it before the next frame (it starts moving then);
-/// tweens put into it stop being controlled on their own. Sequences play linearly unless eased, and
-/// incremental loops play like restart loops.
+/// tween with one OnComplete at the end. Build it before the next frame (it starts moving then), and
+/// give each child its delay and loops before adding it, since its place on the timeline is fixed
+/// then. Children stop being controlled on their own (look-ups by id or target do not reach them).
+/// Sequences play linearly unless eased, and incremental loops play like restart loops.
 /// </summary>
 public readonly struct Sequence
 {
@@ -47,7 +48,7 @@ public readonly struct Sequence
         return this;
     }
 
-    /// <summary>Adds <paramref name="tween"/> to start together with the last added item.</summary>
+    /// <summary>Adds <paramref name="tween"/> to start together with the last added item (tween, callback or interval).</summary>
     public Sequence Join(Tween tween)
     {
         if (Editable is { } s && Child(tween, s) is { } c) s.Add(c, s.LastStart);

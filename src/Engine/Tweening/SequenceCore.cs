@@ -50,8 +50,8 @@ internal sealed class SequenceCore : TweenCore
     /// <summary>Lengthens the timeline by an empty stretch.</summary>
     internal void AddInterval(float seconds)
     {
-        duration += seconds;
         lastAt = duration;
+        duration += seconds;
     }
 
     protected override void Capture()

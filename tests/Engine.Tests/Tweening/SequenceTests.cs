@@ -51,6 +51,8 @@ public class SequenceTests
             length = s.Duration;
         });
         Assert.Equal(0.8f, length, 5);
+        // A join after a pause starts with the pause, not after it.
+        Assert.Equal(0.5f, host.Do(() => Tweens.Sequence().AppendInterval(0.5f).Join(new FakeGroup().TweenFade(0f, 0.3f)).Duration), 5);
         host.Step(2);
         Assert.Equal(1.5f, t.localScale.X, 4);
         Assert.Equal(1f, group.alpha, 4);
