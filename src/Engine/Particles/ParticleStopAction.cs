@@ -1,0 +1,14 @@
+namespace HordeSquad.Engine.Particles;
+
+/// <summary>What happens to the emitter's object once the system has stopped (after the stop event).</summary>
+public enum ParticleStopAction
+{
+    /// <summary>Nothing.</summary>
+    None,
+
+    /// <summary>The object is deactivated.</summary>
+    Disable,
+
+    /// <summary>The object is destroyed.</summary>
+    Destroy,
+}
