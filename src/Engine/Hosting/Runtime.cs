@@ -16,6 +16,9 @@ public sealed class Runtime : IFrameLoop, IDisposable
     private static Runtime? current;
     private readonly List<IEngineSystem> systems = new();
     private readonly List<IRenderLayer> renderLayers = new();
+    private readonly List<IEngineSystem> addedDuringLoop = new();
+    private bool inSystemLoop;
+    private readonly Action<IEngineSystem> fixedStepCall;
     private bool frameOpen;
     private bool quitDone;
 
@@ -32,6 +35,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
     public Runtime()
     {
         Time = new TimeState();
+        fixedStepCall = s => s.FixedStep(Time.fixedDeltaTime);
         Coroutines = new CoroutineScheduler(Time);
         Delayed = new DelayedCalls(Time);
         Waiters = new TaskWaiters(Time);
@@ -112,9 +116,31 @@ public sealed class Runtime : IFrameLoop, IDisposable
     /// <summary>Adds an engine system; it runs in every frame from now on.</summary>
     public void AddSystem(IEngineSystem system)
     {
-        if (systems.Contains(system)) return;
+        if (systems.Contains(system) || addedDuringLoop.Contains(system)) return;
+        // A system made from inside another system's step (a tween started by a particle's stop
+        // handler) joins after the loop, so no system runs twice in one phase.
+        if (inSystemLoop) { addedDuringLoop.Add(system); return; }
         systems.Add(system);
         systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    private void AdoptLateSystems()
+    {
+        if (addedDuringLoop.Count == 0) return;
+        var late = addedDuringLoop.ToArray();
+        addedDuringLoop.Clear();
+        foreach (var s in late) AddSystem(s);
+    }
+
+    private void RunSystems(Action<IEngineSystem> call, string what)
+    {
+        inSystemLoop = true;
+        try
+        {
+            for (var i = 0; i < systems.Count; i++) Guarded(systems[i], call, what);
+        }
+        finally { inSystemLoop = false; }
+        AdoptLateSystems();
     }
 
     /// <summary>Removes an engine system.</summary>
@@ -124,6 +150,8 @@ public sealed class Runtime : IFrameLoop, IDisposable
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var s in systems)
+            if (s is T t) return t;
+        foreach (var s in addedDuringLoop)
             if (s is T t) return t;
         return null;
     }
@@ -247,7 +275,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
                 try
                 {
                     Behaviours.ForEach(static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeFixedUpdate(), "FixedUpdate"); });
-                    foreach (var s in systems) Guarded(s, x => x.FixedStep(t.fixedDeltaTime), "FixedStep");
+                    RunSystems(fixedStepCall, "FixedStep");
                     Coroutines.ResumeFixed();
                 }
                 finally { t.inFixedStep = false; }
@@ -263,9 +291,9 @@ public sealed class Runtime : IFrameLoop, IDisposable
         Waiters.Run();
         Coroutines.ResumeUpdate();
         Delayed.Run();
-        for (var i = 0; i < systems.Count; i++) Guarded(systems[i], static x => x.Update(), "Update");
+        RunSystems(static x => x.Update(), "Update");
         Behaviours.ForEach(static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeLateUpdate(), "LateUpdate"); });
-        for (var i = 0; i < systems.Count; i++) Guarded(systems[i], static x => x.LateUpdate(), "LateUpdate");
+        RunSystems(static x => x.LateUpdate(), "LateUpdate");
         // Sound runs on real time: a paused game still plays its menu music and clicks.
         Audio.Update(dt);
     }
