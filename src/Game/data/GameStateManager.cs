@@ -62,6 +62,9 @@ public sealed partial class GameStateManager : Behaviour
     /// <summary>The value the state had before the last set; during a change, the state being left.</summary>
     public static GameState LastState => instance?.lastState ?? GameState.None;
 
+    /// <summary>How many listeners the change event has now.</summary>
+    internal static int ListenerCount => shared.Value.listeners?.GetInvocationList().Length ?? 0;
+
     /// <inheritdoc />
     protected override void Awake() => shared.Value.holder = this;
 
