@@ -1,0 +1,31 @@
+using HordeSquad.Engine.Hosting;
+
+namespace HordeSquad.Game.Core;
+
+/// <summary>
+/// A static value that belongs to one engine run. The game has one run per process, so this reads
+/// like a plain static there; a second engine (the next test, a restarted host) starts from a fresh
+/// value instead of inheriting objects of a world that no longer ticks. Safe from any thread.
+/// </summary>
+internal sealed class RunScoped<T> where T : class, new()
+{
+    private Slot? slot;
+
+    /// <summary>The value of the current run, made on first use in that run.</summary>
+    public T Value
+    {
+        get
+        {
+            var run = Runtime.HasCurrent ? Runtime.Current : null;
+            while (true)
+            {
+                var seen = Volatile.Read(ref slot);
+                if (seen is not null && ReferenceEquals(seen.Run, run)) return seen.Value;
+                var fresh = new Slot(run, new T());
+                if (ReferenceEquals(Interlocked.CompareExchange(ref slot, fresh, seen), seen)) return fresh.Value;
+            }
+        }
+    }
+
+    private sealed record Slot(Runtime? Run, T Value);
+}

@@ -1,0 +1,35 @@
+namespace HordeSquad.Game.Core;
+
+/// <summary>
+/// Decodes the body into a sound clip through <see cref="decoder"/>. Bytes it cannot decode leave
+/// <see cref="audioClip"/> null without failing the request, so the loader reports the missing clip.
+/// </summary>
+public sealed class DownloadHandlerAudioClip : DownloadHandler
+{
+    private volatile DecodedAudioClip? decoded;
+
+    /// <summary>
+    /// Turns sound-file bytes into a clip, or null when it cannot. The audio layer installs it at
+    /// boot; it runs on the request's worker thread, so it must not touch the scene.
+    /// </summary>
+    public static Func<byte[], DecodedAudioClip?>? decoder { get; set; }
+
+    /// <summary>The engine's clip type, so loaders asked for it know they are asked for sound. Set with <see cref="decoder"/>.</summary>
+    public static Type? clipType { get; set; }
+
+    /// <summary>The decoded clip, or null.</summary>
+    public object? audioClip => decoded?.clip;
+
+    /// <summary>Sample frames of the clip; 0 without one.</summary>
+    public int samples => decoded?.samples ?? 0;
+
+    /// <summary>Length of the clip in seconds; 0 without one.</summary>
+    public float length => decoded?.length ?? 0f;
+
+    internal override void Complete(byte[] bytes)
+    {
+        Keep(bytes);
+        try { decoded = decoder?.Invoke(bytes); }
+        catch (Exception e) when (e is not OutOfMemoryException) { decoded = null; }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Collections;
+using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Hosting;
+using HordeSquad.Engine.Timing;
+using HordeSquad.Game.Core;
+
+namespace HordeSquad.Game.Tests.Core.Support;
+
+/// <summary>
+/// An engine, a temp data folder, a loopback server and a registered file host. Frames are paced
+/// with a short real sleep so real network time and game time move together: otherwise thousands
+/// of headless frames pass before the first byte arrives and every watch would time out.
+/// </summary>
+internal sealed class DownloadRig : IDisposable
+{
+    public DownloadRig()
+    {
+        Host = new HeadlessHost();
+        Folder = new DataFolderScope();
+        Server = new LoopbackServer();
+        Log = new LogCapture();
+        Files = Host.Do(() => new GameObject("FileExtend").AddComponent<FileExtend>());
+    }
+
+    public HeadlessHost Host { get; }
+
+    public DataFolderScope Folder { get; }
+
+    public LoopbackServer Server { get; }
+
+    public LogCapture Log { get; }
+
+    public FileExtend Files { get; }
+
+    /// <summary>Starts a routine on the file host (its first step runs inside the call).</summary>
+    public Coroutine Start(IEnumerator routine, string? tag = null) => Host.Do(() => Files.StartCoroutine(routine, tag));
+
+    /// <summary>Steps paced frames until <paramref name="condition"/> holds; false after <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 3000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Steps <paramref name="frames"/> paced frames.</summary>
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Waits in real time (bounded) for something the worker threads do.</summary>
+    public static bool Eventually(Func<bool> condition) => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10));
+
+    public void Dispose()
+    {
+        DownloadHandlerAudioClip.decoder = null;
+        DownloadHandlerAudioClip.clipType = null;
+        DownloadHandlerTexture.decoder = null;
+        Log.Dispose();
+        Server.Dispose();
+        Folder.Dispose();
+        Host.Dispose();
+    }
+}
