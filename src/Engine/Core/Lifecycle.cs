@@ -52,7 +52,7 @@ internal static class Lifecycle
         if (active == go.activeInHierarchyCached)
         {
             // Same state here; children may still differ after a re-parent.
-            foreach (var child in go.transform.children.ToArray()) RefreshHierarchy(child.gameObject);
+            RefreshChildren(go);
             return;
         }
         go.activeInHierarchyCached = active;
@@ -75,7 +75,15 @@ internal static class Lifecycle
                 Runtime.Current.Coroutines.StopAll(b);
             }
         }
-        foreach (var child in go.transform.children.ToArray()) RefreshHierarchy(child.gameObject);
+        RefreshChildren(go);
+    }
+
+    // By index, not over a copy: pooled objects toggle every frame and must not allocate. A callback
+    // that re-parents a child at worst refreshes one twice, which changes nothing the second time.
+    private static void RefreshChildren(GameObject go)
+    {
+        var t = go.transform;
+        for (var i = 0; i < t.childCount; i++) RefreshHierarchy(t.GetChild(i).gameObject);
     }
 
     /// <summary>Calls <paramref name="call"/>, logging instead of throwing.</summary>

@@ -11,6 +11,7 @@ public sealed class Coroutine : YieldInstruction
     internal float waitUntil;
     internal object? waitTarget;
     internal int waitFrame;
+    internal bool stepping;
 
     internal Coroutine(Behaviour? owner, IEnumerator routine, string? tag)
     {

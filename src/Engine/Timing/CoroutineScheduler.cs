@@ -108,14 +108,22 @@ public sealed class CoroutineScheduler
         {
             var top = c.stack.Peek();
             bool moved;
+            c.stepping = true;
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
+                c.stepping = false;
                 Log.Error($"coroutine on {c.owner?.name ?? "(none)"} threw: {e.Message}", e);
                 Finish(c);
                 return;
             }
-            if (c.isDone) return; // stopped from inside its own step
+            c.stepping = false;
+            if (c.isDone)
+            {
+                // Stopped from inside its own step: its finally blocks run now that it is suspended.
+                DisposeStack(c);
+                return;
+            }
             if (!moved)
             {
                 c.stack.Pop();
@@ -145,8 +153,21 @@ public sealed class CoroutineScheduler
     {
         if (c.isDone) return;
         c.isDone = true;
-        c.stack.Clear();
         c.waitTarget = null;
         stoppedCount++;
+        if (!c.stepping) DisposeStack(c);
+    }
+
+    // A stopped routine still gets its finally blocks (and using blocks) run, innermost first, so
+    // requests and handles it holds are released.
+    private static void DisposeStack(Coroutine c)
+    {
+        while (c.stack.Count > 0)
+        {
+            var e = c.stack.Pop();
+            if (e is not IDisposable d) continue;
+            try { d.Dispose(); }
+            catch (Exception ex) { Log.Error($"disposing a stopped coroutine threw: {ex.Message}", ex); }
+        }
     }
 }

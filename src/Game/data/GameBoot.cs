@@ -4,6 +4,7 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Scenes;
+using HordeSquad.Game.Core;
 
 namespace HordeSquad.Game.Data;
 
@@ -31,6 +32,7 @@ public static class GameBoot
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().backgroundColor = new Color(0.10f, 0.12f, 0.16f);
         new GameObject("Settings").AddComponent<SettingsKeeper>();
+        CoreServices.Install();
         PlaceholderView.Build();
     }
 }

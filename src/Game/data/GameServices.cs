@@ -3,7 +3,7 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core.Converters;
-using HordeSquad.Game.Core.Save;
+using HordeSquad.Game.Core;
 
 namespace HordeSquad.Game.Data;
 
@@ -22,7 +22,6 @@ public static class GameServices
         var folder = DataFolder.Resolve(args, environment);
         Log.Info($"[GameServices] data folder {folder.Path} ({folder.Source})");
         Application.persistentDataPath = folder.Path;
-        FileExtend.persistentDataPath = folder.Path;
         DateTimeConverter.localNow = () => clock.LocalNow;
         Settings.Install(new JsonSettingsStore(folder.GetFilePath(SettingsFileName)));
         Resources.Install(new FileResourceStore());

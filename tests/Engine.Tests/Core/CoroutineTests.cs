@@ -211,4 +211,28 @@ public sealed class CoroutineTests : IDisposable
         Assert.Equal(mainThread, threads[0]);
         Assert.True(frames[2] - frames[1] >= 2);
     }
+
+    [Fact]
+    public void A_stopped_routine_runs_its_finally_blocks_innermost_first()
+    {
+        var c = host.Do(() => owner.StartCoroutine(Outer()));
+        host.Step();
+        host.Do(() => owner.StopCoroutine(c));
+        Assert.Equal(new[] { "inner finally", "outer finally" }, log);
+
+        IEnumerator Outer()
+        {
+            try { yield return Inner(); }
+            finally { log.Add("outer finally"); }
+        }
+
+        IEnumerator Inner()
+        {
+            try
+            {
+                while (true) yield return null;
+            }
+            finally { log.Add("inner finally"); }
+        }
+    }
 }

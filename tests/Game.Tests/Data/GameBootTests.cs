@@ -17,5 +17,11 @@ public sealed class GameBootTests
         var frame = host.Draw.LastFrame;
         Assert.Contains(frame, d => d.Kind == DrawKind.Quad && d.Color == PlaceholderView.CardColor);
         Assert.Contains(frame, d => d.Kind == DrawKind.Text && d.Text == "Horde Squad");
+        // The core services live in the root scene, so a content-scene unload cannot take them away.
+        host.Do(() =>
+        {
+            Assert.Equal(SceneNames.Root, Game.Core.EventDispatcher.Instance!.gameObject.scene.name);
+            Assert.True(Game.Core.MainThreadDispatcher.Exists());
+        });
     }
 }

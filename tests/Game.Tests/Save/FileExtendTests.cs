@@ -1,3 +1,4 @@
+using HordeSquad.Game.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Core.Save;

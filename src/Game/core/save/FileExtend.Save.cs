@@ -1,7 +1,10 @@
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Platform;
 
-namespace HordeSquad.Game.Core.Save;
+using HordeSquad.Engine.Hosting;
+using HordeSquad.Game.Core.Save;
+
+namespace HordeSquad.Game.Core;
 
 /// <summary>
 /// Saves and loads one object graph per named file in the persistent data folder ("name.gd"), in the
@@ -10,7 +13,7 @@ namespace HordeSquad.Game.Core.Save;
 /// is moved aside (never deleted) and the backup is tried before giving up. Nothing here ever throws
 /// at the caller; every outcome is a log line.
 /// </summary>
-public static class FileExtend
+public sealed partial class FileExtend
 {
     /// <summary>Extension of every save file.</summary>
     public const string Extension = ".gd";
@@ -19,7 +22,11 @@ public static class FileExtend
     /// The folder save files live in. The host sets it at boot from its data folder (tests use a temp
     /// folder); while it is empty every save and load fails with a logged error.
     /// </summary>
-    public static string persistentDataPath { get; set; } = "";
+    public static string persistentDataPath
+    {
+        get => Application.persistentDataPath;
+        set => Application.persistentDataPath = value;
+    }
 
     /// <summary>
     /// The local wall clock for the date in the save log line. Defaults to the converters' clock, which
