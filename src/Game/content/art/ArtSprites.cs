@@ -22,6 +22,29 @@ public static class ArtSprites
     public static Sprite Centered(string name, Canvas canvas, Vector4 border = default) =>
         Make(name, canvas, canvas.Width * 0.5f, canvas.Height * 0.5f, border);
 
+    /// <summary>
+    /// A sprite over only the painted part of the canvas (plus <paramref name="margin"/> pixels), keeping the
+    /// pivot on the same canvas pixel (x, y), so large pose canvases cost no empty texture.
+    /// </summary>
+    public static Sprite Trimmed(string name, Canvas canvas, float pivotX, float pivotY, int margin = 2)
+    {
+        var t = canvas.Texture;
+        int x0 = t.width, y0 = t.height, x1 = -1, y1 = -1;
+        for (var y = 0; y < t.height; y++)
+            for (var x = 0; x < t.width; x++)
+            {
+                if (t.Pixels[y * t.width + x] >> 24 == 0) continue;
+                x0 = Math.Min(x0, x); y0 = Math.Min(y0, y); x1 = Math.Max(x1, x); y1 = Math.Max(y1, y);
+            }
+        if (x1 < 0) return Make(name, canvas, pivotX, pivotY);
+        x0 = Math.Max(0, x0 - margin); y0 = Math.Max(0, y0 - margin);
+        x1 = Math.Min(t.width - 1, x1 + margin); y1 = Math.Min(t.height - 1, y1 + margin);
+        var cropped = new Texture(name, x1 - x0 + 1, y1 - y0 + 1);
+        for (var y = y0; y <= y1; y++)
+            Array.Copy(t.Pixels, y * t.width + x0, cropped.Pixels, (y - y0) * cropped.width, cropped.width);
+        return Make(name, new Canvas(cropped), pivotX - x0, pivotY - y0);
+    }
+
     /// <summary>The magenta-and-black checker drawn for a name nobody made.</summary>
     public static Sprite MakePlaceholder()
     {

@@ -7,5 +7,10 @@ public static class GameArt
     public static void RegisterAll(SpriteLibrary library)
     {
         SoldierArt.Register(library);
+        MonsterArt.Register(library);
+        ShotArt.Register(library);
+        EffectArt.Register(library);
+        MapArt.Register(library);
+        UiArt.Register(library);
     }
 }

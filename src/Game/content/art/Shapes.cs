@@ -63,6 +63,39 @@ public static class Shapes
         return result;
     }
 
+    /// <summary>
+    /// A horn, tail or flame tongue: a band along the quadratic curve from a (width <paramref name="startWidth"/>)
+    /// to c (width <paramref name="endWidth"/>) bending toward b, as a closed polygon.
+    /// </summary>
+    public static Vector2[] TaperedCurve(Vector2 a, Vector2 b, Vector2 c, float startWidth, float endWidth, int steps = 16)
+    {
+        var spine = Quadratic(a, b, c, steps);
+        var left = new Vector2[spine.Length];
+        var right = new Vector2[spine.Length];
+        for (var i = 0; i < spine.Length; i++)
+        {
+            var ahead = spine[Math.Min(i + 1, spine.Length - 1)] - spine[Math.Max(i - 1, 0)];
+            var normal = ahead.LengthSquared() < 1e-8f ? Vector2.UnitY : Vector2.Normalize(new Vector2(-ahead.Y, ahead.X));
+            var half = (startWidth + (endWidth - startWidth) * i / (spine.Length - 1f)) * 0.5f;
+            left[i] = spine[i] + normal * half;
+            right[spine.Length - 1 - i] = spine[i] - normal * half;
+        }
+        return [.. left, .. right];
+    }
+
+    /// <summary>A drop (flames, goo, map pins): tip up at <paramref name="height"/> above the centre, round bottom.</summary>
+    public static Vector2[] Teardrop(Vector2 centre, float height, float halfWidth, int steps = 48)
+    {
+        var result = new Vector2[steps];
+        for (var i = 0; i < steps; i++)
+        {
+            var t = i * MathF.Tau / steps;
+            var x = MathF.Sin(t) * MathF.Pow(MathF.Abs(MathF.Sin(t * 0.5f)), 1.4f);
+            result[i] = centre + new Vector2(x * halfWidth * 1.3f, -MathF.Cos(t) * height);
+        }
+        return result;
+    }
+
     /// <summary>Moves every point by an offset (a new array).</summary>
     public static Vector2[] Offset(Vector2[] points, Vector2 by)
     {
