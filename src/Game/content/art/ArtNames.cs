@@ -17,6 +17,7 @@ namespace HordeSquad.Game.Content.Art;
 /// items "item/{name}" (gold, health and every eItemType name).</item>
 /// <item>UI: "ui/..." (panels, buttons, icons, frames, markers, wheel) with item icons "ui/item/{eItemType}" and
 /// mission icons "ui/mission/{eMissionType}".</item>
+/// <item>Room decor: "decor/{Carpet|Ceilling|Chair|Floor|Lamp|Table|Windows|Skin}/{n}" and "decor/none".</item>
 /// </list>
 /// </summary>
 public static class ArtNames

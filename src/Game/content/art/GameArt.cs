@@ -12,5 +12,6 @@ public static class GameArt
         EffectArt.Register(library);
         MapArt.Register(library);
         UiArt.Register(library);
+        DecorArt.Register(library);
     }
 }

@@ -21,9 +21,9 @@ public static class MonsterArt
     {
         string N(string part) => ArtNames.MonsterPart(look.MonsterType, look.Level, part);
         library.Register(N("body"), () => MonsterParts.Body(N("body"), look));
-        library.Register(N("head"), () => MonsterHead.Make(N("head"), look, MonsterHead.Mood.Idle));
-        library.Register(N("head_attack"), () => MonsterHead.Make(N("head_attack"), look, MonsterHead.Mood.Attack));
-        library.Register(N("head_dead"), () => MonsterHead.Make(N("head_dead"), look, MonsterHead.Mood.Dead));
+        library.Register(N("head"), () => MonsterHead.Make(N("head"), look, MonsterMood.Idle));
+        library.Register(N("head_attack"), () => MonsterHead.Make(N("head_attack"), look, MonsterMood.Attack));
+        library.Register(N("head_dead"), () => MonsterHead.Make(N("head_dead"), look, MonsterMood.Dead));
         library.Register(N("arm_front"), () => MonsterParts.Arm(N("arm_front"), look, front: true));
         library.Register(N("arm_back"), () => MonsterParts.Arm(N("arm_back"), look, front: false));
         library.Register(N("leg_front"), () => MonsterParts.Leg(N("leg_front"), look, front: true));

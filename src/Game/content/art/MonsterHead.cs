@@ -10,19 +10,6 @@ namespace HordeSquad.Game.Content.Art;
 /// </summary>
 public static class MonsterHead
 {
-    /// <summary>The three moods.</summary>
-    public enum Mood
-    {
-        /// <summary>Shambling.</summary>
-        Idle,
-
-        /// <summary>Roaring, mouth wide.</summary>
-        Attack,
-
-        /// <summary>Knocked out.</summary>
-        Dead,
-    }
-
     /// <summary>Centre of the head in design pixels.</summary>
     public static readonly Vector2 Centre = new(46, 50);
 
@@ -32,7 +19,7 @@ public static class MonsterHead
     public static float RadiusOf(MonsterLook look) => look.IsBoss && look.BossKind == 0 ? 20f : 24f;
 
     /// <summary>A head sprite in the given mood.</summary>
-    public static Sprite Make(string name, MonsterLook look, Mood mood)
+    public static Sprite Make(string name, MonsterLook look, MonsterMood mood)
     {
         var c = MonsterParts.Scaled(name, 96, 96, look.Size);
         var r = RadiusOf(look);
@@ -50,14 +37,14 @@ public static class MonsterHead
         return MonsterParts.Finish(name, c, look, 44, 80);
     }
 
-    private static void Face(Canvas c, MonsterLook look, Vector2 centre, float r, Mood mood)
+    private static void Face(Canvas c, MonsterLook look, Vector2 centre, float r, MonsterMood mood)
     {
         var k = r / 24f;
         var big = centre + V(6, -2) * k;
         var small = centre + V(17, 0) * k;
         var pupil = look.GlowingEyes ? Color.FromHex(0xFF3B30) : ArtPalette.Ink;
         var masked = look.IsBoss && look.BossKind == 1;
-        if (mood == Mood.Dead)
+        if (mood == MonsterMood.Dead)
         {
             foreach (var (at, size) in new[] { (big, 5f), (small, 3.8f) })
             {
@@ -71,7 +58,7 @@ public static class MonsterHead
             c.FillCircle(small, 4.6f * k, ArtPalette.Panel);
             c.FillCircle(big + V(1.8f, 0.5f), 2.2f * k, pupil);
             c.FillCircle(small + V(1.2f, 0.5f), 1.6f * k, pupil);
-            if (mood == Mood.Attack)
+            if (mood == MonsterMood.Attack)
             {
                 // Angry lids cut across the tops of the eyes.
                 c.Line(big + V(-7, -7), big + V(7, -3), 3f, ArtPalette.Darken(look.Skin, 0.5f));
@@ -82,7 +69,7 @@ public static class MonsterHead
         if (masked) return;
         switch (mood)
         {
-            case Mood.Attack:
+            case MonsterMood.Attack:
                 c.ShadedEllipse(mouth + V(0, 1), V(9, 7.5f) * k, Color.FromHex(0x5A1E2E), 1.5f);
                 c.FillEllipse(mouth + V(0, 5) * k, V(5, 2.5f) * k, Color.FromHex(0xE0607A));
                 for (var i = -1; i <= 1; i++)
@@ -90,7 +77,7 @@ public static class MonsterHead
                     c.FillPolygon(new[] { mouth + V(i * 4.5f - 2, -6.5f) * k, mouth + V(i * 4.5f + 2, -6.5f) * k, mouth + V(i * 4.5f, -2.5f) * k }, ArtPalette.Panel);
                 }
                 break;
-            case Mood.Dead:
+            case MonsterMood.Dead:
                 c.Line(mouth - V(7, 0), mouth + V(7, 1), 2f, ArtPalette.Darken(look.Skin, 0.6f));
                 c.ShadedEllipse(mouth + V(3, 4.5f), V(3.5f, 4.5f), Color.FromHex(0xE0607A), 1f);
                 break;

@@ -55,6 +55,8 @@ public class SpriteLibraryTests
             yield return new object[] { ArtNames.ItemIcon(item) };
         }
         foreach (var mission in ArtNames.MissionTypes) yield return new object[] { ArtNames.MissionIcon(mission) };
+        foreach (var kind in DecorArt.Kinds)
+            for (var n = 1; n <= DecorArt.Variants; n++) yield return new object[] { $"decor/{kind}/{n}" };
         for (var tier = 1; tier <= ArtNames.Tiers; tier++) yield return new object[] { ArtNames.TierFrame(tier) };
         foreach (var name in new[]
         {
