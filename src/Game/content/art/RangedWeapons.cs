@@ -24,15 +24,17 @@ public static class RangedWeapons
     /// <summary>A D-shaped bow with an arrow on the string.</summary>
     public static void Bow(Canvas c, SoldierLook look)
     {
-        var centre = V(-30, 0);
+        // A flat arc keeps the limb tips ahead of the archer's face.
+        var centre = V(-44, 0);
+        const float radius = 48f;
         var wood = look.Tier >= 5 ? ArtPalette.Gold : ArtPalette.Wood;
-        var top = Shapes.OnCircle(centre, 34, -62);
-        var bottom = Shapes.OnCircle(centre, 34, 62);
+        var top = Shapes.OnCircle(centre, radius, -40);
+        var bottom = Shapes.OnCircle(centre, radius, 40);
         c.Line(top, bottom, 1.6f, ArtPalette.Panel);
-        c.Polyline(Shapes.Arc(centre, 34, -64, 128), 7, ArtPalette.Darken(wood, 0.25f));
-        c.Polyline(Shapes.Arc(centre, 34.5f, -62, 124), 4, wood);
-        c.Polyline(Shapes.Arc(centre, 34, -64, 14), 7, look.Uniform);
-        c.Polyline(Shapes.Arc(centre, 34, 50, 14), 7, look.Uniform);
+        c.Polyline(Shapes.Arc(centre, radius, -42, 84), 7, ArtPalette.Darken(wood, 0.25f));
+        c.Polyline(Shapes.Arc(centre, radius + 0.5f, -40, 80), 4, wood);
+        c.Polyline(Shapes.Arc(centre, radius, -42, 10), 7, look.Uniform);
+        c.Polyline(Shapes.Arc(centre, radius, 32, 10), 7, look.Uniform);
         c.ShadedRoundRect(0, -7, 8, 14, 3, ArtPalette.Leather, 1.5f);
         // The arrow, nocked at the string.
         c.Line(V(top.X, 0), V(31, 0), 2.6f, ArtPalette.Wood);

@@ -18,7 +18,8 @@ public static class SoldierRig
     {
         var (arm, weapon, back) = RestAngles(weaponType);
         // Gloves cover the fist, so they go over the arm; every other weapon sits under the gripping hand.
-        var weaponOrder = weaponType == "BoxingGloves" ? 8 : 6;
+        // The bow sits behind the head so its upper limb never hides the archer's face.
+        var weaponOrder = weaponType switch { "BoxingGloves" => 8, "Bow" => 4, _ => 6 };
         return new[]
         {
             new RigPart("aura", null, new Vector2(0f, 0f), 0f, 0),

@@ -17,7 +17,7 @@ public static class WeaponArt
     public static (Vector2 min, Vector2 max) Bounds(string weaponType) => weaponType switch
     {
         "Pistol" => (new(-10, -15), new(33, 14)),
-        "Bow" => (new(-22, -37), new(41, 37)),
+        "Bow" => (new(-12, -37), new(41, 37)),
         "Shotgun" => (new(-23, -11), new(63, 13)),
         "Shuriken" => (new(-4, -22), new(31, 12)),
         "Gatling" => (new(-26, -24), new(66, 20)),
