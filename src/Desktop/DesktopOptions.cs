@@ -21,6 +21,9 @@ public sealed class DesktopOptions
     /// <summary>Seed for the game's random source; null lets the engine pick one.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The first content scene to open instead of home (developer scenes), or null.</summary>
+    public string? Scene { get; init; }
+
     /// <summary>Runs the draw-sink test card instead of the game (a developer check of the renderer).</summary>
     public bool SinkTest { get; init; }
 
@@ -31,7 +34,7 @@ public sealed class DesktopOptions
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
         int? frames = null, seed = null;
-        string? screenshot = null, dataDir = null;
+        string? screenshot = null, dataDir = null, scene = null;
         var sinkTest = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -75,15 +78,16 @@ public sealed class DesktopOptions
                 case "--seed": seed = AnyInt(name, value) ?? seed; break;
                 case "--screenshot": screenshot = NonEmpty(name, value) ?? screenshot; break;
                 case "--data-dir": dataDir = NonEmpty(name, value) ?? dataDir; break;
+                case "--scene": scene = NonEmpty(name, value) ?? scene; break;
                 default: Log.Warning($"[Options] unknown option \"{name}\" ignored"); break;
             }
         }
         if (screenshot is not null && frames is null)
             Log.Warning("[Options] --screenshot only works together with --frames N; no screenshot will be taken");
-        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed, SinkTest = sinkTest };
+        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed, SinkTest = sinkTest, Scene = scene };
     }
 
-    private static bool IsKnown(string name) => name is "--frames" or "--seed" or "--screenshot" or "--data-dir";
+    private static bool IsKnown(string name) => name is "--frames" or "--seed" or "--screenshot" or "--data-dir" or "--scene";
 
     private static int? PositiveInt(string name, string value)
     {

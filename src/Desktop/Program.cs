@@ -35,7 +35,7 @@ public static class Program
             if (runtime is not null)
             {
                 runtime.Audio.Sink = sound;
-                GameBoot.Start(runtime);
+                GameBoot.Start(runtime, options.Scene);
             }
             host.Run();
             runtime?.Dispose();

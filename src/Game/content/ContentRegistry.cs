@@ -1,4 +1,5 @@
 using HordeSquad.Engine.Platform;
+using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Content.Audio;
 
 namespace HordeSquad.Game.Content;
@@ -10,17 +11,26 @@ namespace HordeSquad.Game.Content;
 public static class ContentRegistry
 {
     private static readonly SoundLibrary sounds = new();
+    private static readonly Lazy<SpriteLibrary> sprites = new(() => new SpriteLibrary());
 
     /// <summary>The shared sound maker (cached clips).</summary>
     public static SoundLibrary Sounds => sounds;
 
-    /// <summary>Registers sounds and music with the current resource store.</summary>
+    /// <summary>The shared sprite maker (cached sprites; an unknown name gives the magenta placeholder).</summary>
+    public static SpriteLibrary Sprites => sprites.Value;
+
+    /// <summary>Registers sounds, music and sprites with the current resource store.</summary>
     public static void RegisterAll()
     {
         foreach (var path in SoundLibrary.AllPaths)
         {
             var p = path;
             Resources.RegisterLazy(p, () => sounds.Get(p)!);
+        }
+        foreach (var name in Sprites.AllNames)
+        {
+            var n = name;
+            Resources.RegisterLazy(n, () => Sprites.Get(n));
         }
     }
 }

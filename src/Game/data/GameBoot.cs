@@ -1,28 +1,38 @@
-using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Data.Dev;
 
 namespace HordeSquad.Game.Data;
 
 /// <summary>
-/// Registers the game's scenes on an engine and loads the persistent root scene. Both hosts call
-/// this once after installing the platform services.
+/// Registers the game's scenes on an engine, loads the persistent root scene inside the call and asks
+/// for the first content scene (the home scene, or a developer scene by name). Both hosts call this
+/// once after installing the platform services.
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Registers every scene builder and loads the root scene inside the call.</summary>
-    public static Scene? Start(Runtime runtime)
+    /// <summary>Registers every scene builder, loads the root scene, and queues <paramref name="firstScene"/> (home when null).</summary>
+    public static Scene? Start(Runtime runtime, string? firstScene = null)
     {
         Scene? root = null;
         runtime.RunOnMain(() =>
         {
             SceneManager.RegisterScene(SceneNames.Root, BuildRoot);
+            SceneManager.RegisterScene(SceneNames.Idle, _ => PlaceholderView.Build());
+            DevScenes.Register();
             root = SceneManager.LoadScene(SceneNames.Root);
             Log.Info("[GameBoot] root scene loaded");
+            var content = firstScene ?? SceneNames.Idle;
+            if (!runtime.Scenes.IsRegistered(content))
+            {
+                Log.Error($"[GameBoot] no scene named \"{content}\"; opening the home scene");
+                content = SceneNames.Idle;
+            }
+            SceneManager.LoadSceneAsync(content, LoadSceneMode.Additive);
         });
         return root;
     }
@@ -33,6 +43,5 @@ public static class GameBoot
         cam.AddComponent<Camera>().backgroundColor = new Color(0.10f, 0.12f, 0.16f);
         new GameObject("Settings").AddComponent<SettingsKeeper>();
         CoreServices.Install();
-        PlaceholderView.Build();
     }
 }

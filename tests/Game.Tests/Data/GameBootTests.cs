@@ -6,6 +6,30 @@ namespace HordeSquad.Game.Tests.Data;
 
 public sealed class GameBootTests
 {
+    private static bool IsLoaded(string name) => Engine.Scenes.SceneManager.GetSceneByName(name)?.isLoaded == true;
+
+    [Fact]
+    public void An_unknown_first_scene_falls_back_to_home_with_an_error()
+    {
+        using var host = new HeadlessHost();
+        GameBoot.Start(host.Runtime, "no_such_scene");
+        Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), 10));
+    }
+
+    [Fact]
+    public void The_contact_sheet_scene_places_every_soldier_zombie_and_icon()
+    {
+        using var host = new HeadlessHost();
+        GameBoot.Start(host.Runtime, Game.Data.Dev.ContactSheetScene.Name);
+        Assert.True(host.StepUntil(() => IsLoaded(Game.Data.Dev.ContactSheetScene.Name), 10));
+        host.Step();
+        var quads = host.Draw.LastFrame.Where(d => d.Kind == DrawKind.Quad).ToArray();
+        // 50 soldiers + 10 minions + 5 bosses + the UI icons, none of them the magenta placeholder.
+        Assert.True(quads.Length > 65 + 100, $"only {quads.Length} sprites drawn");
+        var placeholder = Game.Content.ContentRegistry.Sprites.Placeholder.texture;
+        Assert.DoesNotContain(quads, q => ReferenceEquals(q.Texture, placeholder));
+    }
+
     [Fact]
     public void Root_scene_loads_and_draws_its_card_and_title()
     {
@@ -13,7 +37,8 @@ public sealed class GameBootTests
         var root = GameBoot.Start(host.Runtime);
         Assert.NotNull(root);
         Assert.Equal(SceneNames.Root, root!.name);
-        host.Step(2);
+        Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), 10));
+        host.Step();
         var frame = host.Draw.LastFrame;
         Assert.Contains(frame, d => d.Kind == DrawKind.Quad && d.Color == PlaceholderView.CardColor);
         Assert.Contains(frame, d => d.Kind == DrawKind.Text && d.Text == "Horde Squad");

@@ -1,0 +1,16 @@
+using HordeSquad.Engine.Scenes;
+
+namespace HordeSquad.Game.Data.Dev;
+
+/// <summary>Developer scenes opened with the window's --scene option (art review, engine checks).</summary>
+public static class DevScenes
+{
+    /// <summary>Every developer scene name.</summary>
+    public static readonly string[] Names = { ContactSheetScene.Name };
+
+    /// <summary>Registers the developer scenes' builders.</summary>
+    public static void Register()
+    {
+        SceneManager.RegisterScene(ContactSheetScene.Name, _ => ContactSheetScene.Build());
+    }
+}
