@@ -40,9 +40,10 @@ public sealed class RigRenderer : Renderer
         skeleton.UpdateWorldTransform();
         var root = Matrix3x2.CreateScale(skeleton.ScaleX, skeleton.ScaleY) * transform.localToWorld;
         var baseColor = skeleton.Color;
-        foreach (var i in skeleton.Data.DrawOrder)
+        var order = skeleton.Data.DrawOrder;
+        for (var k = 0; k < order.Count; k++)
         {
-            var bone = skeleton.Bones[i];
+            var bone = skeleton.Bones[order[k]];
             if (!Visible(bone, skin, skeleton, out var sprite, out var alpha)) continue;
             Corners(sprite, bone.WorldMatrix * root, out var tl, out var tr, out var br, out var bl);
             sink.DrawQuad(sprite.texture, sprite.rect, view.ToScreen(tl), view.ToScreen(tr), view.ToScreen(br),
@@ -61,9 +62,10 @@ public sealed class RigRenderer : Renderer
         if (skeleton is null || skin is null || skeleton.A <= 0f) return;
         skeleton.UpdateWorldTransform();
         var root = Matrix3x2.CreateScale(skeleton.ScaleX, skeleton.ScaleY) * transform.localToWorld;
-        foreach (var i in skeleton.Data.DrawOrder)
+        var order = skeleton.Data.DrawOrder;
+        for (var k = 0; k < order.Count; k++)
         {
-            var bone = skeleton.Bones[i];
+            var bone = skeleton.Bones[order[k]];
             if (!Visible(bone, skin, skeleton, out var sprite, out var alpha)) continue;
             Corners(sprite, bone.WorldMatrix * root, out var tl, out var tr, out var br, out var bl);
             visit(bone, sprite, tl, tr, br, bl, alpha);

@@ -23,8 +23,8 @@ internal static class TrackClock
         {
             // A zero-length clip passes its events and completes once, or on every update when it loops.
             if (to < 0d || (!cur.Loop && from >= 0d)) return true;
-            foreach (var e in events)
-                if (!state.Fire(track, cur, e)) return false;
+            for (var i = 0; i < events.Count; i++)
+                if (!state.Fire(track, cur, events[i])) return false;
             return state.Completed(track, cur);
         }
         long firstLoop = Math.Max(0L, (long)Math.Floor(Math.Max(from, 0d) / d));
@@ -33,11 +33,11 @@ internal static class TrackClock
         for (var k = firstLoop; k <= lastLoop; k++)
         {
             var start = k * d;
-            foreach (var e in events)
+            for (var i = 0; i < events.Count; i++)
             {
-                var at = start + e.Time;
+                var at = start + events[i].Time;
                 if (at > to) break;
-                if (at > from && !state.Fire(track, cur, e)) return false;
+                if (at > from && !state.Fire(track, cur, events[i])) return false;
             }
             var end = start + d;
             if (end > from && end <= to && !state.Completed(track, cur)) return false;
