@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace HordeSquad.Engine.Animation;
+
+/// <summary>
+/// A bone of a live rig: its local pose this frame (set by the animation state, then by overrides) and its
+/// pose in skeleton space (world units from the rig root, facing right, before the skeleton's flip).
+/// </summary>
+public sealed class Bone
+{
+    internal Matrix3x2 world = Matrix3x2.Identity;
+    internal bool hasPositionOverride;
+    internal Vector2 positionOverride;
+    internal float aimDelta;
+
+    internal Bone(RigBoneData data, int index, Bone? parent)
+    {
+        Data = data;
+        Index = index;
+        Parent = parent;
+        SetToBindPose();
+    }
+
+    /// <summary>Rest data.</summary>
+    public RigBoneData Data { get; }
+
+    /// <summary>Name of the part.</summary>
+    public string Name => Data.Name;
+
+    /// <summary>Position in the skeleton's bone list.</summary>
+    public int Index { get; }
+
+    /// <summary>Parent bone, or null for a root bone.</summary>
+    public Bone? Parent { get; }
+
+    /// <summary>Local x in the parent's frame this frame, world units.</summary>
+    public float X { get; set; }
+
+    /// <summary>Local y in the parent's frame this frame, world units.</summary>
+    public float Y { get; set; }
+
+    /// <summary>Local rotation this frame from the clips, degrees counter-clockwise (the aim turn comes on top).</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>Local scale x this frame.</summary>
+    public float ScaleX { get; set; } = 1f;
+
+    /// <summary>Local scale y this frame.</summary>
+    public float ScaleY { get; set; } = 1f;
+
+    /// <summary>Opacity factor of this part this frame, 0 to 1.</summary>
+    public float Alpha { get; set; } = 1f;
+
+    /// <summary>Sprite name looked up in the skin this frame; empty hides the part.</summary>
+    public string Attachment { get; set; } = "";
+
+    /// <summary>True while <see cref="SetLocalPosition"/> holds this bone in place.</summary>
+    public bool HasPositionOverride => hasPositionOverride;
+
+    /// <summary>Pose in skeleton space (row vectors: skeleton point = local point × matrix).</summary>
+    public Matrix3x2 WorldMatrix => world;
+
+    /// <summary>Pivot in skeleton space, world units.</summary>
+    public Vector2 WorldPosition => new(world.M31, world.M32);
+
+    /// <summary>Rotation in skeleton space, degrees counter-clockwise.</summary>
+    public float WorldRotation => MathF.Atan2(world.M12, world.M11) * 180f / MathF.PI;
+
+    /// <summary>
+    /// Holds the bone at <paramref name="local"/> (parent frame, world units) whatever the clips say, until
+    /// <see cref="ClearLocalPosition"/>. The aim bone is moved this way.
+    /// </summary>
+    public void SetLocalPosition(Vector2 local)
+    {
+        if (!float.IsFinite(local.X) || !float.IsFinite(local.Y)) return;
+        hasPositionOverride = true;
+        positionOverride = local;
+        X = local.X;
+        Y = local.Y;
+    }
+
+    /// <summary>Lets the clips move the bone again.</summary>
+    public void ClearLocalPosition() => hasPositionOverride = false;
+
+    /// <summary>Back to the rest pose (the position override stays).</summary>
+    public void SetToBindPose()
+    {
+        X = Data.Position.X;
+        Y = Data.Position.Y;
+        Rotation = Data.Angle;
+        ScaleX = Data.BindScale.X;
+        ScaleY = Data.BindScale.Y;
+        Alpha = 1f;
+        Attachment = Data.Draws ? Data.Name : "";
+    }
+
+    /// <summary>The local pose as a matrix.</summary>
+    internal Matrix3x2 LocalMatrix() =>
+        Matrix3x2.CreateScale(ScaleX, ScaleY) * Matrix3x2.CreateRotation((Rotation + aimDelta) * MathF.PI / 180f) *
+        Matrix3x2.CreateTranslation(X, Y);
+
+    /// <inheritdoc />
+    public override string ToString() => Name;
+}
