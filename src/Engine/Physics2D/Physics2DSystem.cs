@@ -1,0 +1,258 @@
+using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Hosting;
+using HordeSquad.Engine.Timing;
+
+namespace HordeSquad.Engine.Physics2D;
+
+/// <summary>
+/// The 2D physics of one engine: kinematic bodies, colliders, the layer matrix, the broadphase and
+/// the trigger reports. Each fixed step it moves the bodies, rebuilds the grid from the colliders'
+/// current shapes, finds the pairs that overlap (at least one a trigger, on layers that meet, not
+/// on the same object or body) and sends enter, stay and exit. Queries use the same grid.
+/// </summary>
+public sealed class Physics2DSystem : IEngineSystem
+{
+    private const int TriggerFlag = 1;
+
+    internal readonly List<Collider2D> colliders = new();
+    internal readonly List<Rigidbody2D> bodies = new();
+    internal readonly ContactTracker tracker = new();
+    private readonly SpatialGrid grid = new();
+    private Collider2D[] items = new Collider2D[64];
+    private int[] itemLayer = new int[64];
+    private int[] itemFlags = new int[64];
+    private Rigidbody2D?[] itemBody = new Rigidbody2D?[64];
+    private int itemCount;
+    private int[] candidates = new int[64];
+    private readonly List<Collider2D> scratch = new();
+    private PairSink pairSink;
+
+    /// <summary>Makes an empty physics world.</summary>
+    public Physics2DSystem() => pairSink = new PairSink(tracker);
+
+    internal int bodyVersion;
+    internal bool shapesDirty = true;
+    private int syncedFrame = -1;
+    private float syncedFixedTime = float.NaN;
+    private bool syncedInFixed;
+
+    /// <summary>The physics of the running engine, made on first use.</summary>
+    public static Physics2DSystem Current => Runtime.Current.GetOrAddSystem<Physics2DSystem>();
+
+    /// <summary>Runs after navigation (order -100) so contacts see this step's moves.</summary>
+    public int Order => 100;
+
+    /// <summary>Side of a broadphase cell, world units (2 by default); about the size of a typical collider works best.</summary>
+    public float cellSize { get; set; } = 2f;
+
+    /// <summary>Which layers meet which.</summary>
+    public LayerCollisionMatrix layerMatrix { get; } = new();
+
+    /// <summary>Colliders taking part now.</summary>
+    public int colliderCount => colliders.Count;
+
+    /// <summary>Bodies taking part now.</summary>
+    public int bodyCount => bodies.Count;
+
+    /// <summary>Overlapping pairs found in the last step.</summary>
+    public int contactCount => tracker.Count;
+
+    /// <summary>Exact shape tests run by the last step's pair search.</summary>
+    public int shapeTestsLastStep { get; private set; }
+
+    /// <summary>Enter reports of the last step (one per pair).</summary>
+    public int entersLastStep => tracker.EntersLastStep;
+
+    /// <summary>Exit reports of the last step (one per pair).</summary>
+    public int exitsLastStep => tracker.ExitsLastStep;
+
+    /// <summary>Fixed steps run so far.</summary>
+    public long stepCount { get; private set; }
+
+    /// <inheritdoc />
+    public void FixedStep(float stepSeconds)
+    {
+        stepCount++;
+        for (var i = 0; i < bodies.Count; i++) bodies[i].Integrate(stepSeconds);
+        Sync();
+        tracker.BeginStep();
+        shapeTestsLastStep = FindPairs(ref pairSink);
+        tracker.Dispatch();
+    }
+
+    /// <summary>
+    /// Rebuilds the grid and counts the pairs that overlap right now, without reporting anything;
+    /// for tools and measurements.
+    /// </summary>
+    public int CountOverlaps()
+    {
+        Sync();
+        var counter = new PairCounter();
+        FindPairs(ref counter);
+        return counter.Count;
+    }
+
+    internal void Add(Collider2D c)
+    {
+        if (c.slot >= 0) return;
+        c.system = this;
+        c.slot = colliders.Count;
+        c.generation++;
+        colliders.Add(c);
+        shapesDirty = true;
+    }
+
+    internal void Remove(Collider2D c)
+    {
+        if (c.slot < 0 || !ReferenceEquals(c.system, this)) return;
+        var last = colliders.Count - 1;
+        var moved = colliders[last];
+        colliders[c.slot] = moved;
+        moved.slot = c.slot;
+        colliders.RemoveAt(last);
+        c.slot = -1;
+        shapesDirty = true;
+    }
+
+    internal void Add(Rigidbody2D b)
+    {
+        if (b.slot >= 0) return;
+        b.system = this;
+        b.slot = bodies.Count;
+        bodies.Add(b);
+        bodyVersion++;
+        shapesDirty = true;
+    }
+
+    internal void Remove(Rigidbody2D b)
+    {
+        if (b.slot < 0 || !ReferenceEquals(b.system, this)) return;
+        var last = bodies.Count - 1;
+        var moved = bodies[last];
+        bodies[b.slot] = moved;
+        moved.slot = b.slot;
+        bodies.RemoveAt(last);
+        b.slot = -1;
+        bodyVersion++;
+        shapesDirty = true;
+    }
+
+    /// <summary>Makes the grid match the colliders' current poses before a query, at most once per frame phase unless shapes changed.</summary>
+    internal void SyncForQuery()
+    {
+        var t = Runtime.Current.Time;
+        if (!shapesDirty && syncedFrame == t.frameCount && syncedFixedTime.Equals(t.fixedTime) && syncedInFixed == t.inFixedStep) return;
+        Sync();
+    }
+
+    /// <summary>Re-reads every collider's pose and rebuilds the grid.</summary>
+    internal void Sync()
+    {
+        grid.Begin(cellSize);
+        itemCount = 0;
+        foreach (var c in colliders)
+        {
+            var body = c.attachedRigidbody;
+            if (body is not null && !body.simulated) continue;
+            c.RefreshShape();
+            if (!c.box.IsFinite) continue;
+            if (itemCount == items.Length) GrowItems();
+            items[itemCount] = c;
+            var layer = c.gameObject.layer;
+            itemLayer[itemCount] = Layers.IsValid(layer) ? layer : 0;
+            itemFlags[itemCount] = c.isTrigger ? TriggerFlag : 0;
+            itemBody[itemCount] = body;
+            itemCount++;
+            grid.Add(c.box);
+        }
+        grid.Finish();
+        // Clear stale tail references so removed colliders can be collected.
+        if (itemCount < items.Length && items[itemCount] is not null) Array.Clear(items, itemCount, items.Length - itemCount);
+        var t = Runtime.HasCurrent ? Runtime.Current.Time : null;
+        syncedFrame = t?.frameCount ?? -1;
+        syncedFixedTime = t?.fixedTime ?? float.NaN;
+        syncedInFixed = t?.inFixedStep ?? false;
+        shapesDirty = false;
+    }
+
+    /// <summary>Every pair with a trigger is searched from the trigger's side, so plain colliders never query.</summary>
+    private int FindPairs<TSink>(ref TSink sink) where TSink : IPairSink
+    {
+        var tests = 0;
+        var matrix = layerMatrix;
+        for (var i = 0; i < itemCount; i++)
+        {
+            if ((itemFlags[i] & TriggerFlag) == 0) continue;
+            var a = items[i];
+            var layerA = itemLayer[i];
+            var bodyA = itemBody[i];
+            var ownerA = a.Owner;
+            var n = grid.Query(grid.BoxOf(i), ref candidates);
+            for (var k = 0; k < n; k++)
+            {
+                var j = candidates[k];
+                if (j == i) continue;
+                // Two triggers meet once, from the lower index.
+                if ((itemFlags[j] & TriggerFlag) != 0 && j < i) continue;
+                if (!matrix.Meets(layerA, itemLayer[j])) continue;
+                var b = items[j];
+                if (ReferenceEquals(b.Owner, ownerA)) continue;
+                if (bodyA is not null && ReferenceEquals(bodyA, itemBody[j])) continue;
+                tests++;
+                if (ShapeTests.Overlaps(a, b)) sink.Add(a, b);
+            }
+        }
+        return tests;
+    }
+
+    /// <summary>Every registered, simulated collider whose shape meets the box and passes <paramref name="test"/>, sorted by id.</summary>
+    internal List<Collider2D> Gather<TTest>(in Aabb query, int layerMask, TTest test) where TTest : IShapeQuery
+    {
+        SyncForQuery();
+        scratch.Clear();
+        var n = grid.Query(query, ref candidates);
+        for (var k = 0; k < n; k++)
+        {
+            var j = candidates[k];
+            if ((layerMask & (1 << itemLayer[j])) == 0) continue;
+            var c = items[j];
+            if (c.slot < 0) continue;
+            if (test.Hits(c)) scratch.Add(c);
+        }
+        if (scratch.Count > 1) scratch.Sort(ById.Instance);
+        return scratch;
+    }
+
+    private void GrowItems()
+    {
+        var size = items.Length * 2;
+        Array.Resize(ref items, size);
+        Array.Resize(ref itemLayer, size);
+        Array.Resize(ref itemFlags, size);
+        Array.Resize(ref itemBody, size);
+    }
+
+    internal interface IPairSink
+    {
+        void Add(Collider2D a, Collider2D b);
+    }
+
+    private sealed class PairSink(ContactTracker tracker) : IPairSink
+    {
+        public void Add(Collider2D a, Collider2D b) => tracker.Add(a, b);
+    }
+
+    private struct PairCounter : IPairSink
+    {
+        public int Count;
+
+        public void Add(Collider2D a, Collider2D b) => Count++;
+    }
+
+    private sealed class ById : IComparer<Collider2D>
+    {
+        public static readonly ById Instance = new();
+
+        public int Compare(Collider2D? x, Collider2D? y) => x!.instanceId.CompareTo(y!.instanceId);
+    }
+}
