@@ -11,10 +11,9 @@ namespace HordeSquad.Engine.Physics2D;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private static readonly IComparer<ContactPair> byKey = Comparer<ContactPair>.Create(static (x, y) => x.Key.CompareTo(y.Key));
-
     private ContactPair[] previous = new ContactPair[64];
     private ContactPair[] current = new ContactPair[64];
+    private ulong[] sortKeys = new ulong[64];
     private int previousCount;
     private int currentCount;
 
@@ -61,7 +60,10 @@ internal sealed class ContactTracker
     /// <summary>Diffs this step against the last and sends the calls.</summary>
     public void Dispatch()
     {
-        Array.Sort(current, 0, currentCount, byKey);
+        // Sorting by a primitive key array: a comparer object would cost a delegate per sort.
+        if (sortKeys.Length < current.Length) sortKeys = new ulong[current.Length];
+        for (var i = 0; i < currentCount; i++) sortKeys[i] = current[i].Key;
+        Array.Sort(sortKeys, current, 0, currentCount);
         exitCount = 0;
         changeCount = 0;
         int p = 0, c = 0;

@@ -39,7 +39,8 @@ public static class Physics2D
     public static int OverlapCircle(Vector2 point, float radius, Collider2D[] results, int layerMask = AllLayers)
     {
         if (!TryCircle(point, radius, out var r)) return 0;
-        return Copy(System.Gather(Aabb.Around(point, r), layerMask, new CircleQuery(point, r)), results);
+        var n = System.Gather(Aabb.Around(point, r), layerMask, new CircleQuery(point, r), out var found);
+        return Copy(found, n, results);
     }
 
     /// <summary>Like the array form, clearing and filling a list instead (it grows as needed).</summary>
@@ -47,23 +48,25 @@ public static class Physics2D
     {
         results.Clear();
         if (!TryCircle(point, radius, out var r)) return 0;
-        results.AddRange(System.Gather(Aabb.Around(point, r), layerMask, new CircleQuery(point, r)));
-        return results.Count;
+        var n = System.Gather(Aabb.Around(point, r), layerMask, new CircleQuery(point, r), out var found);
+        for (var i = 0; i < n; i++) results.Add(found[i]);
+        return n;
     }
 
     /// <summary>The lowest-id collider touching the circle, or null.</summary>
     public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers)
     {
         if (!TryCircle(point, radius, out var r)) return null;
-        var found = System.Gather(Aabb.Around(point, r), layerMask, new CircleQuery(point, r));
-        return found.Count > 0 ? found[0] : null;
+        var n = System.Gather(Aabb.Around(point, r), layerMask, new CircleQuery(point, r), out var found);
+        return n > 0 ? found[0] : null;
     }
 
     /// <summary>Every collider touching the circle, in a new array (for tools; the game uses a buffer).</summary>
     public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers)
     {
         if (!TryCircle(point, radius, out var r)) return Array.Empty<Collider2D>();
-        return System.Gather(Aabb.Around(point, r), layerMask, new CircleQuery(point, r)).ToArray();
+        var n = System.Gather(Aabb.Around(point, r), layerMask, new CircleQuery(point, r), out var found);
+        return found.AsSpan(0, n).ToArray();
     }
 
     /// <summary>The lowest-id collider holding the world point, or null.</summary>
@@ -77,15 +80,16 @@ public static class Physics2D
     public static int OverlapBox(Vector2 point, Vector2 size, float angleDegrees, Collider2D[] results, int layerMask = AllLayers)
     {
         if (!TryBox(point, size, angleDegrees, out var box)) return 0;
-        return Copy(System.Gather(box, layerMask, new OutlineQuery(boxOutline, 4)), results);
+        var n = System.Gather(box, layerMask, new OutlineQuery(boxOutline, 4), out var found);
+        return Copy(found, n, results);
     }
 
     /// <summary>The lowest-id collider touching the box, or null.</summary>
     public static Collider2D? OverlapBox(Vector2 point, Vector2 size, float angleDegrees, int layerMask = AllLayers)
     {
         if (!TryBox(point, size, angleDegrees, out var box)) return null;
-        var found = System.Gather(box, layerMask, new OutlineQuery(boxOutline, 4));
-        return found.Count > 0 ? found[0] : null;
+        var n = System.Gather(box, layerMask, new OutlineQuery(boxOutline, 4), out var found);
+        return n > 0 ? found[0] : null;
     }
 
     /// <summary>Gap between two colliders' shapes now, world units.</summary>
@@ -118,10 +122,10 @@ public static class Physics2D
         return true;
     }
 
-    private static int Copy(List<Collider2D> found, Collider2D[] results)
+    private static int Copy(Collider2D[] found, int count, Collider2D[] results)
     {
-        var n = Math.Min(found.Count, results.Length);
-        for (var i = 0; i < n; i++) results[i] = found[i];
+        var n = Math.Min(count, results.Length);
+        Array.Copy(found, results, n);
         return n;
     }
 }

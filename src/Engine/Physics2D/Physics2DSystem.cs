@@ -24,7 +24,8 @@ public sealed class Physics2DSystem : IEngineSystem
     private Rigidbody2D?[] itemBody = new Rigidbody2D?[64];
     private int itemCount;
     private int[] candidates = new int[64];
-    private readonly List<Collider2D> scratch = new();
+    private Collider2D[] gathered = new Collider2D[64];
+    private int[] gatheredIds = new int[64];
     private PairSink pairSink;
 
     /// <summary>Makes an empty physics world.</summary>
@@ -205,22 +206,33 @@ public sealed class Physics2DSystem : IEngineSystem
         return tests;
     }
 
-    /// <summary>Every registered, simulated collider whose shape meets the box and passes <paramref name="test"/>, sorted by id.</summary>
-    internal List<Collider2D> Gather<TTest>(in Aabb query, int layerMask, TTest test) where TTest : IShapeQuery
+    /// <summary>
+    /// Every registered, simulated collider on <paramref name="layerMask"/> whose shape meets the box
+    /// and passes <paramref name="test"/>, sorted by id into <paramref name="results"/>; returns the count.
+    /// </summary>
+    internal int Gather<TTest>(in Aabb query, int layerMask, TTest test, out Collider2D[] results) where TTest : IShapeQuery
     {
         SyncForQuery();
-        scratch.Clear();
+        var count = 0;
         var n = grid.Query(query, ref candidates);
         for (var k = 0; k < n; k++)
         {
             var j = candidates[k];
             if ((layerMask & (1 << itemLayer[j])) == 0) continue;
             var c = items[j];
-            if (c.slot < 0) continue;
-            if (test.Hits(c)) scratch.Add(c);
+            if (c.slot < 0 || !test.Hits(c)) continue;
+            if (count == gathered.Length)
+            {
+                Array.Resize(ref gathered, count * 2);
+                Array.Resize(ref gatheredIds, count * 2);
+            }
+            gathered[count] = c;
+            gatheredIds[count++] = c.instanceId;
         }
-        if (scratch.Count > 1) scratch.Sort(ById.Instance);
-        return scratch;
+        // Primitive keys sort without a comparer object (which would allocate per call).
+        if (count > 1) Array.Sort(gatheredIds, gathered, 0, count);
+        results = gathered;
+        return count;
     }
 
     private void GrowItems()
@@ -247,12 +259,5 @@ public sealed class Physics2DSystem : IEngineSystem
         public int Count;
 
         public void Add(Collider2D a, Collider2D b) => Count++;
-    }
-
-    private sealed class ById : IComparer<Collider2D>
-    {
-        public static readonly ById Instance = new();
-
-        public int Compare(Collider2D? x, Collider2D? y) => x!.instanceId.CompareTo(y!.instanceId);
     }
 }
