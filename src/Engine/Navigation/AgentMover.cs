@@ -37,6 +37,13 @@ internal sealed class AgentMover
                 delta = toSteer / len * travel;
             }
         }
+        if (separation != Vector2.Zero && travel > 0f)
+        {
+            // A crowd pushing back means the way ahead is taken: yield instead of squeezing in,
+            // or a horde packs ever tighter around its target.
+            var against = -Vector2.Dot(delta / travel, separation);
+            if (against > 0f) delta *= Math.Max(0f, 1f - against * 2f);
+        }
         if (separation != Vector2.Zero)
         {
             var pushSpeed = Math.Max(agent.maxSpeed, 1f) * Math.Max(0f, agent.avoidanceWeight);

@@ -10,27 +10,28 @@ namespace HordeSquad.Engine.Navigation;
 /// </summary>
 internal sealed class NavFlowField
 {
-    private const float Diagonal = 1.41421356f;
     private const int LookAhead = 4;
 
     private readonly NavGrid map;
-    private readonly float[] distance;
+    private readonly int[] distance;
     private readonly int[] next;
     private readonly int[] steer;
     private readonly int[] reached;
     private readonly int[] closed;
-    private readonly NavHeap heap = new();
+    private readonly int[] order;
+    private int orderCount;
     private int stamp;
 
     public NavFlowField(NavGrid grid)
     {
         map = grid;
         var n = grid.cellCount;
-        distance = new float[n];
+        distance = new int[n];
         next = new int[n];
         steer = new int[n];
         reached = new int[n];
         closed = new int[n];
+        order = new int[n];
     }
 
     public NavGrid grid => map;
@@ -62,38 +63,77 @@ internal sealed class NavFlowField
         goalPoint = point;
         var (gx, gy) = map.WorldToCell(point);
         var w = map.width;
+        var h = map.height;
+        var blocked = map.BlockedCells;
         goalCell = gx + gy * w;
-        heap.Clear();
-        distance[goalCell] = 0f;
+
+        // Dial's bucket queue over whole-number steps (10 straight, 14 diagonal): every edge costs at
+        // most 14, so 15 rotating buckets hold the whole frontier and nothing needs a heap.
+        for (var b = 0; b < Buckets; b++) bucketCount[b] = 0;
+        distance[goalCell] = 0;
         next[goalCell] = -1;
         reached[goalCell] = stamp;
-        heap.Push(0f, 0f, goalCell);
-        while (heap.Count > 0)
+        Push(0, goalCell);
+        orderCount = 0;
+        var pending = 1;
+        for (var d = 0; pending > 0; d++)
         {
-            var node = heap.Pop(out _);
-            if (closed[node] == stamp) continue;
-            closed[node] = stamp;
-            int x = node % w, y = node / w;
-            var d = distance[node];
-            for (var dy = -1; dy <= 1; dy++)
-                for (var dx = -1; dx <= 1; dx++)
+            var slot = d % Buckets;
+            var list = bucket[slot];
+            // New entries for this same distance cannot appear (every edge costs at least 10).
+            for (var k = 0; k < bucketCount[slot]; k++)
+            {
+                var node = list[k];
+                pending--;
+                if (closed[node] == stamp || distance[node] != d) continue;
+                closed[node] = stamp;
+                order[orderCount++] = node;
+                int x = node % w, y = node / w;
+                for (var dir = 0; dir < 8; dir++)
                 {
-                    if (dx == 0 && dy == 0) continue;
+                    int dx = StepX[dir], dy = StepY[dir];
                     int nx = x + dx, ny = y + dy;
-                    if (map.IsBlocked(nx, ny)) continue;
-                    if (dx != 0 && dy != 0 && (map.IsBlocked(x + dx, y) || map.IsBlocked(x, y + dy))) continue;
+                    if ((uint)nx >= (uint)w || (uint)ny >= (uint)h) continue;
                     var cell = nx + ny * w;
-                    if (closed[cell] == stamp) continue;
-                    var nd = d + (dx != 0 && dy != 0 ? Diagonal : 1f) * map.cellSize;
+                    if (blocked[cell] || closed[cell] == stamp) continue;
+                    var diagonal = dx != 0 && dy != 0;
+                    if (diagonal && (blocked[x + dx + y * w] || blocked[x + ny * w])) continue;
+                    var nd = d + (diagonal ? 14 : 10);
                     if (reached[cell] == stamp && nd >= distance[cell]) continue;
                     reached[cell] = stamp;
                     distance[cell] = nd;
                     next[cell] = node;
-                    heap.Push(nd, 0f, cell);
+                    Push(nd, cell);
+                    pending++;
                 }
+            }
+            bucketCount[slot] = 0;
         }
         ChooseSteeringCells();
     }
+
+    private const int Buckets = 15;
+    private static readonly int[] StepX = { 1, -1, 0, 0, 1, 1, -1, -1 };
+    private static readonly int[] StepY = { 0, 0, 1, -1, 1, -1, 1, -1 };
+    private readonly int[][] bucket = CreateBuckets();
+    private readonly int[] bucketCount = new int[Buckets];
+
+    private static int[][] CreateBuckets()
+    {
+        var b = new int[Buckets][];
+        for (var i = 0; i < Buckets; i++) b[i] = new int[64];
+        return b;
+    }
+
+    private void Push(int d, int cell)
+    {
+        var slot = d % Buckets;
+        if (bucketCount[slot] == bucket[slot].Length) Array.Resize(ref bucket[slot], bucketCount[slot] * 2);
+        bucket[slot][bucketCount[slot]++] = cell;
+    }
+
+    /// <summary>World units per whole-number distance step.</summary>
+    private float Unit => map.cellSize * 0.1f;
 
     /// <summary>
     /// Where an agent at <paramref name="position"/> should head and how far it still has to go
@@ -119,7 +159,7 @@ internal sealed class NavFlowField
             return true;
         }
         steerPoint = map.CellCenter(aim % map.width, aim / map.width);
-        remaining = Vector2.Distance(position, steerPoint) + distance[aim];
+        remaining = Vector2.Distance(position, steerPoint) + distance[aim] * Unit;
         return true;
     }
 
@@ -141,26 +181,52 @@ internal sealed class NavFlowField
         into.Add(goalPoint);
     }
 
+    /// <summary>
+    /// In the order the search settled them (nearest the goal first), each cell takes its next
+    /// cell's steering cell when that one is still close and in a straight line, else its next
+    /// cell: one short line test per cell gives straight runs of up to a few cells.
+    /// </summary>
     private void ChooseSteeringCells()
     {
         var w = map.width;
-        Span<int> chain = stackalloc int[LookAhead];
-        for (var cell = 0; cell < map.cellCount; cell++)
+        for (var k = 0; k < orderCount; k++)
         {
-            if (reached[cell] != stamp) continue;
+            var cell = order[k];
             if (cell == goalCell) { steer[cell] = cell; continue; }
-            var count = 0;
-            for (var c = next[cell]; c >= 0 && count < LookAhead; c = next[c]) chain[count++] = c;
-            var from = map.CellCenter(cell % w, cell / w);
-            var pick = chain[0];
-            for (var k = count - 1; k > 0; k--)
-            {
-                var c = chain[k];
-                if (!map.LineOfSight(from, map.CellCenter(c % w, c / w))) continue;
-                pick = c;
-                break;
-            }
-            steer[cell] = pick;
+            var parent = next[cell];
+            var candidate = steer[parent];
+            int x = cell % w, y = cell / w, cx = candidate % w, cy = candidate / w;
+            var far = Math.Max(Math.Abs(cx - x), Math.Abs(cy - y));
+            steer[cell] = candidate != parent && far <= LookAhead && ClearLine(x, y, cx, cy) ? candidate : parent;
         }
+    }
+
+    /// <summary>
+    /// Integer walk over the cells the line between two cell centres crosses; a line through a
+    /// corner needs both cells beside it free, as everywhere else on the grid.
+    /// </summary>
+    private bool ClearLine(int x0, int y0, int x1, int y1)
+    {
+        int dx = Math.Abs(x1 - x0), dy = Math.Abs(y1 - y0);
+        int sx = Math.Sign(x1 - x0), sy = Math.Sign(y1 - y0);
+        int x = x0, y = y0;
+        var steps = dx + dy;
+        var error = dx - dy;
+        dx *= 2;
+        dy *= 2;
+        while (steps > 0)
+        {
+            if (error > 0) { x += sx; error -= dy; steps--; }
+            else if (error < 0) { y += sy; error += dx; steps--; }
+            else
+            {
+                if (map.IsBlocked(x + sx, y) || map.IsBlocked(x, y + sy)) return false;
+                x += sx; y += sy;
+                error += dx - dy;
+                steps -= 2;
+            }
+            if (map.IsBlocked(x, y)) return false;
+        }
+        return true;
     }
 }

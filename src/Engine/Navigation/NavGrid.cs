@@ -66,6 +66,9 @@ public sealed class NavGrid
     /// <summary>Same as <see cref="IsBlocked(int, int)"/> by cell index.</summary>
     internal bool IsBlockedIndex(int index) => blocked[index];
 
+    /// <summary>The raw cells (row by row from the bottom), for tight search loops.</summary>
+    internal bool[] BlockedCells => blocked;
+
     /// <summary>Blocks or frees one cell; outside cells are ignored.</summary>
     public void SetBlocked(int x, int y, bool isBlocked = true)
     {

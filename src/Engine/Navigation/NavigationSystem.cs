@@ -1,7 +1,6 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
-using HordeSquad.Engine.Physics2D;
 
 namespace HordeSquad.Engine.Navigation;
 
@@ -18,12 +17,14 @@ public sealed class NavigationSystem : IEngineSystem
     private readonly Dictionary<Transform, FieldGroup> groups = new(ReferenceEqualityComparer.Instance);
     private readonly List<Transform> staleGroups = new();
     private readonly Stack<NavFlowField> spareFields = new();
-    private readonly SpatialGrid neighbours = new();
+    private readonly PointGrid neighbours = new();
     private readonly AgentMover mover = new();
     private Vector2[] start = new Vector2[64];
     private int[] avoidIndex = new int[64];
     private int[] agentItem = new int[64];
-    private int[] found = new int[64];
+    private Vector2[] avoidPosition = new Vector2[64];
+    private float[] avoidRadius = new float[64];
+    private Vector2[] avoidPush = new Vector2[64];
     private NavGrid? gridValue;
     private NavPathfinder? pathfinder;
     private long steps;
@@ -54,9 +55,6 @@ public sealed class NavigationSystem : IEngineSystem
 
     /// <summary>Cap on A* searches per fixed step; agents over the cap keep their old path one more step.</summary>
     public int maxSearchesPerStep { get; set; } = 64;
-
-    /// <summary>Cell side of the grid that finds neighbours for avoidance, world units.</summary>
-    public float neighbourCellSize { get; set; } = 2f;
 
     /// <summary>Enabled agents.</summary>
     public int agentCount => agents.Count;
@@ -253,62 +251,59 @@ public sealed class NavigationSystem : IEngineSystem
         }
     }
 
+    /// <summary>Works out every avoiding agent's push from its overlapping neighbours, each pair once.</summary>
     private void BuildNeighbours(int n)
     {
-        neighbours.Begin(neighbourCellSize);
         var count = 0;
+        var maxRadius = 0f;
         for (var i = 0; i < n; i++)
         {
             var a = agents[i];
             start[i] = a.position;
             agentItem[i] = -1;
             if (!a.avoidance) continue;
-            var r = Math.Max(0f, a.radius);
-            neighbours.Add(new Aabb(start[i].X - r, start[i].Y - r, start[i].X + r, start[i].Y + r));
+            var r = float.IsFinite(a.radius) ? Math.Max(0f, a.radius) : 0f;
+            maxRadius = Math.Max(maxRadius, r);
+            avoidPosition[count] = start[i];
+            avoidRadius[count] = r;
+            avoidPush[count] = Vector2.Zero;
             avoidIndex[count] = i;
             agentItem[i] = count++;
         }
-        neighbours.Finish();
+        if (count < 2) return;
+        // Cells as wide as the largest touching distance keep every overlapping pair in neighbouring cells.
+        neighbours.Build(avoidPosition, count, Math.Max(2f * maxRadius, 0.05f));
+        var visitor = new PushVisitor(avoidPosition, avoidRadius, avoidPush, avoidIndex);
+        neighbours.ForEachNearPair(ref visitor);
     }
 
     /// <summary>Sum of pushes away from overlapping avoiding agents, each up to 1 when centres meet; capped at length 1.</summary>
     private Vector2 Separation(int index, NavAgent agent)
     {
-        var p = start[index];
-        var r = Math.Max(0f, agent.radius);
-        var reach = r + MaxAvoidRadius();
-        var hits = neighbours.Query(new Aabb(p.X - reach, p.Y - reach, p.X + reach, p.Y + reach), ref found);
-        var push = Vector2.Zero;
-        for (var k = 0; k < hits; k++)
-        {
-            var j = avoidIndex[found[k]];
-            if (j == index) continue;
-            var other = agents[j];
-            var sum = r + Math.Max(0f, other.radius);
-            var d = p - start[j];
-            var lenSq = d.LengthSquared();
-            if (lenSq >= sum * sum || sum <= 0f) continue;
-            var len = MathF.Sqrt(lenSq);
-            // Agents on the very same spot part in a direction fixed by their order.
-            var dir = len > 1e-5f ? d / len : Spread(index, j);
-            push += dir * ((sum - len) / sum);
-        }
+        _ = agent;
+        var k = agentItem[index];
+        if (k < 0) return Vector2.Zero;
+        var push = avoidPush[k];
         var l = push.Length();
         return l > 1f ? push / l : push;
     }
 
-    private float maxRadiusCache = -1f;
-    private long maxRadiusStep = -1;
-
-    private float MaxAvoidRadius()
+    private readonly struct PushVisitor(Vector2[] position, float[] radius, Vector2[] push, int[] order) : INearPairVisitor
     {
-        if (maxRadiusStep == steps) return maxRadiusCache;
-        var m = 0f;
-        foreach (var a in agents)
-            if (a.avoidance) m = Math.Max(m, a.radius);
-        maxRadiusStep = steps;
-        maxRadiusCache = m;
-        return m;
+        public void Visit(int i, int j)
+        {
+            var sum = radius[i] + radius[j];
+            if (sum <= 0f) return;
+            var d = position[i] - position[j];
+            var lenSq = d.LengthSquared();
+            if (lenSq >= sum * sum) return;
+            var len = MathF.Sqrt(lenSq);
+            // Agents on the very same spot part in a direction fixed by their order.
+            var dir = len > 1e-5f ? d / len : Spread(order[i], order[j]);
+            var f = dir * ((sum - len) / sum);
+            push[i] += f;
+            push[j] -= f;
+        }
     }
 
     private static Vector2 Spread(int a, int b)
@@ -326,5 +321,8 @@ public sealed class NavigationSystem : IEngineSystem
         Array.Resize(ref start, size);
         Array.Resize(ref avoidIndex, size);
         Array.Resize(ref agentItem, size);
+        Array.Resize(ref avoidPosition, size);
+        Array.Resize(ref avoidRadius, size);
+        Array.Resize(ref avoidPush, size);
     }
 }

@@ -17,7 +17,13 @@ public sealed class Physics2DSystem : IEngineSystem
     internal readonly List<Collider2D> colliders = new();
     internal readonly List<Rigidbody2D> bodies = new();
     internal readonly ContactTracker tracker = new();
-    private readonly SpatialGrid grid = new();
+    // One grid per layer: a pair search only walks the layers a collider meets, so a horde on a
+    // layer that ignores itself never wades through its own crowd.
+    private readonly SpatialGrid?[] layerGrids = new SpatialGrid?[32];
+    private readonly int[][] layerItems = new int[32][];
+    private readonly int[] layerCount = new int[32];
+    private readonly int[] layerTriggers = new int[32];
+    private int presentLayers;
     private Collider2D[] items = new Collider2D[64];
     private int[] itemLayer = new int[64];
     private int[] itemFlags = new int[64];
@@ -146,11 +152,12 @@ public sealed class Physics2DSystem : IEngineSystem
         Sync();
     }
 
-    /// <summary>Re-reads every collider's pose and rebuilds the grid.</summary>
+    /// <summary>Re-reads every collider's pose and rebuilds the grids.</summary>
     internal void Sync()
     {
-        grid.Begin(cellSize);
         itemCount = 0;
+        Array.Clear(layerCount);
+        Array.Clear(layerTriggers);
         foreach (var c in colliders)
         {
             var body = c.attachedRigidbody;
@@ -160,13 +167,32 @@ public sealed class Physics2DSystem : IEngineSystem
             if (itemCount == items.Length) GrowItems();
             items[itemCount] = c;
             var layer = c.gameObject.layer;
-            itemLayer[itemCount] = Layers.IsValid(layer) ? layer : 0;
+            if (!Layers.IsValid(layer)) layer = 0;
+            itemLayer[itemCount] = layer;
             itemFlags[itemCount] = c.isTrigger ? TriggerFlag : 0;
             itemBody[itemCount] = body;
+            layerCount[layer]++;
+            if (c.isTrigger) layerTriggers[layer]++;
             itemCount++;
-            grid.Add(c.box);
         }
-        grid.Finish();
+        presentLayers = 0;
+        for (var layer = 0; layer < 32; layer++)
+        {
+            if (layerCount[layer] == 0) continue;
+            presentLayers |= 1 << layer;
+            (layerGrids[layer] ??= new SpatialGrid()).Begin(cellSize);
+            if (layerItems[layer] is null || layerItems[layer].Length < layerCount[layer])
+                layerItems[layer] = new int[Math.Max(16, layerCount[layer] * 2)];
+        }
+        for (var i = 0; i < itemCount; i++)
+        {
+            var layer = itemLayer[i];
+            var grid = layerGrids[layer]!;
+            layerItems[layer][grid.Count] = i;
+            grid.Add(items[i].box);
+        }
+        for (var layer = 0; layer < 32; layer++)
+            if ((presentLayers & (1 << layer)) != 0) layerGrids[layer]!.Finish();
         // Clear stale tail references so removed colliders can be collected.
         if (itemCount < items.Length && items[itemCount] is not null) Array.Clear(items, itemCount, items.Length - itemCount);
         var t = Runtime.HasCurrent ? Runtime.Current.Time : null;
@@ -176,31 +202,43 @@ public sealed class Physics2DSystem : IEngineSystem
         shapesDirty = false;
     }
 
-    /// <summary>Every pair with a trigger is searched from the trigger's side, so plain colliders never query.</summary>
+    /// <summary>
+    /// Each collider searches the grids of the layers it meets; between two layers only the smaller
+    /// one searches, inside one layer the lower index does, so every pair is met once.
+    /// </summary>
     private int FindPairs<TSink>(ref TSink sink) where TSink : IPairSink
     {
         var tests = 0;
         var matrix = layerMatrix;
         for (var i = 0; i < itemCount; i++)
         {
-            if ((itemFlags[i] & TriggerFlag) == 0) continue;
-            var a = items[i];
             var layerA = itemLayer[i];
+            var triggerA = (itemFlags[i] & TriggerFlag) != 0;
+            var others = matrix.MaskOf(layerA) & presentLayers;
+            if (others == 0) continue;
+            var a = items[i];
             var bodyA = itemBody[i];
             var ownerA = a.Owner;
-            var n = grid.Query(grid.BoxOf(i), ref candidates);
-            for (var k = 0; k < n; k++)
+            while (others != 0)
             {
-                var j = candidates[k];
-                if (j == i) continue;
-                // Two triggers meet once, from the lower index.
-                if ((itemFlags[j] & TriggerFlag) != 0 && j < i) continue;
-                if (!matrix.Meets(layerA, itemLayer[j])) continue;
-                var b = items[j];
-                if (ReferenceEquals(b.Owner, ownerA)) continue;
-                if (bodyA is not null && ReferenceEquals(bodyA, itemBody[j])) continue;
-                tests++;
-                if (ShapeTests.Overlaps(a, b)) sink.Add(a, b);
+                var layerB = System.Numerics.BitOperations.TrailingZeroCount(others);
+                others &= others - 1;
+                if (!triggerA && layerTriggers[layerB] == 0) continue;
+                var same = layerB == layerA;
+                if (!same && (layerCount[layerA] > layerCount[layerB] || (layerCount[layerA] == layerCount[layerB] && layerA > layerB))) continue;
+                var n = layerGrids[layerB]!.Query(a.box, ref candidates);
+                var map = layerItems[layerB];
+                for (var k = 0; k < n; k++)
+                {
+                    var j = map[candidates[k]];
+                    if (same && j <= i) continue;
+                    if (!triggerA && (itemFlags[j] & TriggerFlag) == 0) continue;
+                    var b = items[j];
+                    if (ReferenceEquals(b.Owner, ownerA)) continue;
+                    if (bodyA is not null && ReferenceEquals(bodyA, itemBody[j])) continue;
+                    tests++;
+                    if (ShapeTests.Overlaps(a, b)) sink.Add(a, b);
+                }
             }
         }
         return tests;
@@ -214,20 +252,25 @@ public sealed class Physics2DSystem : IEngineSystem
     {
         SyncForQuery();
         var count = 0;
-        var n = grid.Query(query, ref candidates);
-        for (var k = 0; k < n; k++)
+        var layers = layerMask & presentLayers;
+        while (layers != 0)
         {
-            var j = candidates[k];
-            if ((layerMask & (1 << itemLayer[j])) == 0) continue;
-            var c = items[j];
-            if (c.slot < 0 || !test.Hits(c)) continue;
-            if (count == gathered.Length)
+            var layer = System.Numerics.BitOperations.TrailingZeroCount(layers);
+            layers &= layers - 1;
+            var n = layerGrids[layer]!.Query(query, ref candidates);
+            var map = layerItems[layer];
+            for (var k = 0; k < n; k++)
             {
-                Array.Resize(ref gathered, count * 2);
-                Array.Resize(ref gatheredIds, count * 2);
+                var c = items[map[candidates[k]]];
+                if (c.slot < 0 || !test.Hits(c)) continue;
+                if (count == gathered.Length)
+                {
+                    Array.Resize(ref gathered, count * 2);
+                    Array.Resize(ref gatheredIds, count * 2);
+                }
+                gathered[count] = c;
+                gatheredIds[count++] = c.instanceId;
             }
-            gathered[count] = c;
-            gatheredIds[count++] = c.instanceId;
         }
         // Primitive keys sort without a comparer object (which would allocate per call).
         if (count > 1) Array.Sort(gatheredIds, gathered, 0, count);

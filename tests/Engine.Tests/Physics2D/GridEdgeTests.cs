@@ -81,6 +81,63 @@ public sealed class GridEdgeTests
         Assert.Equal(new[] { "A+B", "B+A" }, log);
     }
 
+    [Theory]
+    [InlineData(2f, 1)]
+    [InlineData(0.7f, 2)]
+    [InlineData(5f, 3)]
+    public void The_grid_finds_exactly_the_pairs_a_test_of_every_pair_finds(float cell, int seed)
+    {
+        using var host = new HeadlessHost(frameDelta: 0.02f);
+        var random = new Random(seed);
+        var all = new List<Collider2D>();
+        var physics = host.Do(() =>
+        {
+            var p = Physics2DSystem.Current;
+            p.cellSize = cell;
+            // Layers of very different sizes, one ignoring itself, one ignoring another.
+            p.layerMatrix.Ignore(1, 1);
+            p.layerMatrix.Ignore(2, 3);
+            for (var i = 0; i < 300; i++)
+            {
+                var layer = i < 200 ? 1 : i < 260 ? 2 : i < 290 ? 3 : 4;
+                var go = new GameObject($"C{i}") { layer = layer };
+                go.transform.position = new Vector3(random.NextSingle() * 30 - 15, random.NextSingle() * 30 - 15, 0);
+                go.transform.angle2D = random.NextSingle() * 360f;
+                Collider2D c = (i % 3) switch
+                {
+                    0 => go.AddComponent<CircleCollider2D>(),
+                    1 => go.AddComponent<BoxCollider2D>(),
+                    _ => go.AddComponent<PolygonCollider2D>(),
+                };
+                if (c is CircleCollider2D circle) circle.radius = 0.2f + random.NextSingle() * (layer == 4 ? 6f : 1.5f);
+                if (c is BoxCollider2D box) box.size = new Vector2(0.3f + random.NextSingle() * 3, 0.3f + random.NextSingle() * 2);
+                if (c is PolygonCollider2D poly) poly.points = new[] { new Vector2(0, 0), new Vector2(2, 0), new Vector2(2, 2), new Vector2(1, 0.8f), new Vector2(0, 2) };
+                c.isTrigger = random.Next(3) != 0;
+                all.Add(c);
+            }
+            return p;
+        });
+        host.Step();
+
+        var expected = host.Do(() =>
+        {
+            var n = 0;
+            for (var i = 0; i < all.Count; i++)
+                for (var j = i + 1; j < all.Count; j++)
+                {
+                    var a = all[i];
+                    var b = all[j];
+                    if (!a.isTrigger && !b.isTrigger) continue;
+                    if (physics.layerMatrix.IsIgnored(a.gameObject.layer, b.gameObject.layer)) continue;
+                    if (a.Overlaps(b)) n++;
+                }
+            return n;
+        });
+        Assert.True(expected > 50, $"the scene should be busy, got {expected} pairs");
+        Assert.Equal(expected, physics.contactCount);
+        Assert.Equal(expected, host.Do(() => physics.CountOverlaps()));
+    }
+
     private static void Make(string name, float x, float y, float radius, bool trigger, List<string> log)
     {
         var go = new GameObject(name);
