@@ -81,10 +81,8 @@ internal sealed class OverlapSnapshot
             }
             else
             {
-                var old = new AetherAabb();
-                tree.GetFatAABB(id, out old);
-                var c = old.Center;
-                tree.MoveProxy(id, ref box, new AetherVector(center[i].X - c.X, center[i].Y - c.Y));
+                // No displacement hint: samples are many steps apart, and a stretched fat box would only slow the tree.
+                tree.MoveProxy(id, ref box, new AetherVector(0f, 0f));
             }
             tree.SetProxy(id, ref i);
             proxy[i] = id;

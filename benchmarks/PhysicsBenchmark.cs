@@ -14,11 +14,12 @@ internal static class PhysicsBenchmark
     public static int Run(string[] args)
     {
         var steps = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 1500;
+        var navCell = args.Length > 1 && float.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var c) && c > 0.05f ? c : 0.5f;
         const int warmup = 200;
         const int sampleEvery = 25;
 
         using var host = new HeadlessHost(frameDelta: 0.02f);
-        var workload = new PhysicsWorkload(host);
+        var workload = new PhysicsWorkload(host, navCell: navCell);
         var first = new StepMarker(int.MinValue);
         var middle = new StepMarker(0);
         var last = new StepMarker(int.MaxValue);

@@ -12,7 +12,7 @@ public static class Program
             case "physics":
                 return PhysicsBenchmark.Run(args.Skip(1).ToArray());
             default:
-                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps]");
+                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size]");
                 return which.Length == 0 ? 0 : 1;
         }
     }

@@ -72,10 +72,15 @@ public sealed class NavAgent : Behaviour, IEngineHooks
         }
     }
 
-    /// <summary>Where the agent is going, world units (the target's position while it has one).</summary>
+    /// <summary>Where the agent is going, world units (the target's position while it has one; its last one once it is gone).</summary>
     public Vector2 destination
     {
-        get => targetValue is not null && targetValue.IsAlive ? Flat(targetValue.position) : destinationValue;
+        get
+        {
+            // Remember where a live target stands, so a destroyed one leaves its last place behind.
+            if (targetValue is not null && targetValue.IsAlive) destinationValue = Flat(targetValue.position);
+            return destinationValue;
+        }
         set => SetDestination(value);
     }
 

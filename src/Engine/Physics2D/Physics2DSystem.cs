@@ -6,9 +6,10 @@ namespace HordeSquad.Engine.Physics2D;
 
 /// <summary>
 /// The 2D physics of one engine: kinematic bodies, colliders, the layer matrix, the broadphase and
-/// the trigger reports. Each fixed step it moves the bodies, rebuilds the grid from the colliders'
-/// current shapes, finds the pairs that overlap (at least one a trigger, on layers that meet, not
-/// on the same object or body) and sends enter, stay and exit. Queries use the same grid.
+/// the trigger reports. Each fixed step it moves the bodies, rebuilds one uniform grid per layer
+/// from the colliders' current shapes, finds the pairs that overlap (at least one a trigger, on
+/// layers that meet, not on the same object or body) and sends enter, stay and exit. Queries use
+/// the same grids.
 /// </summary>
 public sealed class Physics2DSystem : IEngineSystem
 {
