@@ -3,6 +3,17 @@ namespace HordeSquad.Benchmarks;
 /// <summary>Runs the measured workloads; never a CI gate.</summary>
 public static class Program
 {
-    /// <summary>Entry point.</summary>
-    public static int Main(string[] args) => 0;
+    /// <summary>Entry point: the first argument names the workload ("physics").</summary>
+    public static int Main(string[] args)
+    {
+        var which = args.Length > 0 ? args[0] : string.Empty;
+        switch (which)
+        {
+            case "physics":
+                return PhysicsBenchmark.Run(args.Skip(1).ToArray());
+            default:
+                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size]");
+                return which.Length == 0 ? 0 : 1;
+        }
+    }
 }

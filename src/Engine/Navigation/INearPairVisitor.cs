@@ -1,0 +1,7 @@
+namespace HordeSquad.Engine.Navigation;
+
+/// <summary>Receives candidate pairs from a <see cref="PointGrid"/> search, without a delegate per call.</summary>
+internal interface INearPairVisitor
+{
+    void Visit(int i, int j);
+}

@@ -1,0 +1,202 @@
+using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Diagnostics;
+
+namespace HordeSquad.Engine.Physics2D;
+
+/// <summary>
+/// Turns each step's overlapping pairs into enter, stay and exit calls by comparing them with the
+/// last step's. Calls go out after the whole step was worked out, from a snapshot, so listeners may
+/// switch colliders off or destroy them: a pair whose collider went away meanwhile is skipped and,
+/// if it had entered, exits in the next step.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private ContactPair[] previous = new ContactPair[64];
+    private ContactPair[] current = new ContactPair[64];
+    private ulong[] sortKeys = new ulong[64];
+    private int previousCount;
+    private int currentCount;
+
+    private ContactEvent[] exits = new ContactEvent[32];
+    private ContactEvent[] changes = new ContactEvent[64];
+    private int exitCount;
+    private int changeCount;
+
+    /// <summary>Pairs overlapping in the last step.</summary>
+    public int Count => currentCount;
+
+    /// <summary>Enter calls sent in the last step (per pair, not per listener).</summary>
+    public int EntersLastStep { get; private set; }
+
+    /// <summary>Exit calls sent in the last step.</summary>
+    public int ExitsLastStep { get; private set; }
+
+    /// <summary>Starts collecting a new step's pairs.</summary>
+    public void BeginStep()
+    {
+        var stale = previousCount;
+        (previous, current) = (current, previous);
+        previousCount = currentCount;
+        currentCount = 0;
+        // Drop references the old list no longer needs, so dead colliders are not kept alive by us.
+        Array.Clear(current, 0, stale);
+    }
+
+    /// <summary>Records an overlapping pair of this step.</summary>
+    public void Add(Collider2D x, Collider2D y)
+    {
+        if (x.instanceId > y.instanceId) (x, y) = (y, x);
+        if (currentCount == current.Length) Array.Resize(ref current, currentCount * 2);
+        current[currentCount++] = new ContactPair
+        {
+            Key = ContactPair.KeyOf(x.instanceId, y.instanceId),
+            A = x,
+            B = y,
+            GenerationA = x.generation,
+            GenerationB = y.generation,
+        };
+    }
+
+    /// <summary>Diffs this step against the last and sends the calls.</summary>
+    public void Dispatch()
+    {
+        // Sorting by a primitive key array: a comparer object would cost a delegate per sort.
+        if (sortKeys.Length < current.Length) sortKeys = new ulong[current.Length];
+        for (var i = 0; i < currentCount; i++) sortKeys[i] = current[i].Key;
+        Array.Sort(sortKeys, current, 0, currentCount);
+        exitCount = 0;
+        changeCount = 0;
+        int p = 0, c = 0;
+        while (p < previousCount || c < currentCount)
+        {
+            var cmp = p >= previousCount ? 1 : c >= currentCount ? -1 : previous[p].Key.CompareTo(current[c].Key);
+            if (cmp < 0)
+            {
+                if (previous[p].Entered) PushExit(previous[p]);
+                p++;
+            }
+            else if (cmp > 0)
+            {
+                PushChange(ContactKind.Enter, c);
+                c++;
+            }
+            else
+            {
+                ref var old = ref previous[p];
+                ref var now = ref current[c];
+                if (old.GenerationA == now.GenerationA && old.GenerationB == now.GenerationB)
+                {
+                    now.Entered = old.Entered;
+                    PushChange(old.Entered ? ContactKind.Stay : ContactKind.Enter, c);
+                }
+                else
+                {
+                    // Re-enabled (or taken from a pool) since the last step: a new contact.
+                    if (old.Entered) PushExit(old);
+                    PushChange(ContactKind.Enter, c);
+                }
+                p++;
+                c++;
+            }
+        }
+
+        EntersLastStep = 0;
+        ExitsLastStep = exitCount;
+        for (var i = 0; i < exitCount; i++)
+        {
+            var e = exits[i];
+            exits[i] = default;
+            Deliver(ContactKind.Exit, e.A, e.B);
+            Deliver(ContactKind.Exit, e.B, e.A);
+        }
+        for (var i = 0; i < changeCount; i++)
+        {
+            var e = changes[i];
+            changes[i] = default;
+            ref var pair = ref current[e.Index];
+            if (!Live(pair.A, pair.GenerationA) || !Live(pair.B, pair.GenerationB)) continue;
+            if (e.Kind == ContactKind.Enter)
+            {
+                pair.Entered = true;
+                EntersLastStep++;
+            }
+            Deliver(e.Kind, pair.A, pair.B);
+            // The first side's listener may have switched the second side off; it hears nothing then.
+            if (e.Kind == ContactKind.Enter || Live(pair.B, pair.GenerationB)) Deliver(e.Kind, pair.B, pair.A);
+        }
+    }
+
+    /// <summary>True when the pair entered in the last step and both colliders are still the same registrations.</summary>
+    public bool IsTouching(Collider2D x, Collider2D y)
+    {
+        if (x.instanceId > y.instanceId) (x, y) = (y, x);
+        var key = ContactPair.KeyOf(x.instanceId, y.instanceId);
+        int lo = 0, hi = currentCount - 1;
+        while (lo <= hi)
+        {
+            var mid = (lo + hi) >> 1;
+            var k = current[mid].Key;
+            if (k == key) return current[mid].Entered && Live(x, current[mid].GenerationA) && Live(y, current[mid].GenerationB);
+            if (k < key) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return false;
+    }
+
+    /// <summary>Forgets every pair (no exits), for a system being torn down.</summary>
+    public void Clear()
+    {
+        Array.Clear(previous);
+        Array.Clear(current);
+        previousCount = currentCount = 0;
+    }
+
+    private static bool Live(Collider2D c, int generation) =>
+        c.slot >= 0 && c.generation == generation && c.IsAlive && !c.destroyPending && c.Owner is { destroyPending: false };
+
+    private void PushExit(in ContactPair pair)
+    {
+        if (exitCount == exits.Length) Array.Resize(ref exits, exitCount * 2);
+        exits[exitCount++] = new ContactEvent { Kind = ContactKind.Exit, A = pair.A, B = pair.B };
+    }
+
+    private void PushChange(ContactKind kind, int index)
+    {
+        if (changeCount == changes.Length) Array.Resize(ref changes, changeCount * 2);
+        changes[changeCount++] = new ContactEvent { Kind = kind, Index = index };
+    }
+
+    private static void Deliver(ContactKind kind, Collider2D self, Collider2D other)
+    {
+        var go = self.Owner;
+        if (go is null || !go.activeInHierarchy) return;
+        Send(go, kind, other);
+        var body = self.attachedRigidbody;
+        if (body is not null && body.IsAlive && !ReferenceEquals(body.Owner, go) && body.Owner is { activeInHierarchy: true } bodyObject)
+            Send(bodyObject, kind, other);
+    }
+
+    private static void Send(GameObject go, ContactKind kind, Collider2D other)
+    {
+        // Indexing (not a foreach) lets a listener add or remove components on its own object.
+        var list = go.components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var component = list[i];
+            if (!component.IsAlive) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case ContactKind.Enter when component is ITriggerEnter2D enter: enter.OnTriggerEnter2D(other); break;
+                    case ContactKind.Stay when component is ITriggerStay2D stay: stay.OnTriggerStay2D(other); break;
+                    case ContactKind.Exit when component is ITriggerExit2D exit: exit.OnTriggerExit2D(other); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Error($"trigger {kind} of {component} threw: {e.Message}", e);
+            }
+        }
+    }
+}

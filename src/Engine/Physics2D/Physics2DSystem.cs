@@ -1,0 +1,307 @@
+using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Hosting;
+using HordeSquad.Engine.Timing;
+
+namespace HordeSquad.Engine.Physics2D;
+
+/// <summary>
+/// The 2D physics of one engine: kinematic bodies, colliders, the layer matrix, the broadphase and
+/// the trigger reports. Each fixed step it moves the bodies, rebuilds one uniform grid per layer
+/// from the colliders' current shapes, finds the pairs that overlap (at least one a trigger, on
+/// layers that meet, not on the same object or body) and sends enter, stay and exit. Queries use
+/// the same grids.
+/// </summary>
+public sealed class Physics2DSystem : IEngineSystem
+{
+    private const int TriggerFlag = 1;
+
+    internal readonly List<Collider2D> colliders = new();
+    internal readonly List<Rigidbody2D> bodies = new();
+    internal readonly ContactTracker tracker = new();
+    // One grid per layer: a pair search only walks the layers a collider meets, so a horde on a
+    // layer that ignores itself never wades through its own crowd.
+    private readonly SpatialGrid?[] layerGrids = new SpatialGrid?[32];
+    private readonly int[][] layerItems = new int[32][];
+    private readonly int[] layerCount = new int[32];
+    private readonly int[] layerTriggers = new int[32];
+    private int presentLayers;
+    private Collider2D[] items = new Collider2D[64];
+    private int[] itemLayer = new int[64];
+    private int[] itemFlags = new int[64];
+    private Rigidbody2D?[] itemBody = new Rigidbody2D?[64];
+    private int itemCount;
+    private int[] candidates = new int[64];
+    private Collider2D[] gathered = new Collider2D[64];
+    private int[] gatheredIds = new int[64];
+    private PairSink pairSink;
+
+    /// <summary>Makes an empty physics world.</summary>
+    public Physics2DSystem() => pairSink = new PairSink(tracker);
+
+    internal int bodyVersion;
+    internal bool shapesDirty = true;
+    private int syncedFrame = -1;
+    private float syncedFixedTime = float.NaN;
+    private bool syncedInFixed;
+
+    /// <summary>The physics of the running engine, made on first use.</summary>
+    public static Physics2DSystem Current => Runtime.Current.GetOrAddSystem<Physics2DSystem>();
+
+    /// <summary>Runs after navigation (order -100) so contacts see this step's moves.</summary>
+    public int Order => 100;
+
+    /// <summary>Side of a broadphase cell, world units (2 by default); about the size of a typical collider works best.</summary>
+    public float cellSize { get; set; } = 2f;
+
+    /// <summary>Which layers meet which.</summary>
+    public LayerCollisionMatrix layerMatrix { get; } = new();
+
+    /// <summary>Colliders taking part now.</summary>
+    public int colliderCount => colliders.Count;
+
+    /// <summary>Bodies taking part now.</summary>
+    public int bodyCount => bodies.Count;
+
+    /// <summary>Overlapping pairs found in the last step.</summary>
+    public int contactCount => tracker.Count;
+
+    /// <summary>Exact shape tests run by the last step's pair search.</summary>
+    public int shapeTestsLastStep { get; private set; }
+
+    /// <summary>Enter reports of the last step (one per pair).</summary>
+    public int entersLastStep => tracker.EntersLastStep;
+
+    /// <summary>Exit reports of the last step (one per pair).</summary>
+    public int exitsLastStep => tracker.ExitsLastStep;
+
+    /// <summary>Fixed steps run so far.</summary>
+    public long stepCount { get; private set; }
+
+    /// <inheritdoc />
+    public void FixedStep(float stepSeconds)
+    {
+        stepCount++;
+        for (var i = 0; i < bodies.Count; i++) bodies[i].Integrate(stepSeconds);
+        Sync();
+        tracker.BeginStep();
+        shapeTestsLastStep = FindPairs(ref pairSink);
+        tracker.Dispatch();
+    }
+
+    /// <summary>
+    /// Rebuilds the grid and counts the pairs that overlap right now, without reporting anything;
+    /// for tools and measurements.
+    /// </summary>
+    public int CountOverlaps()
+    {
+        Sync();
+        var counter = new PairCounter();
+        FindPairs(ref counter);
+        return counter.Count;
+    }
+
+    internal void Add(Collider2D c)
+    {
+        if (c.slot >= 0) return;
+        c.system = this;
+        c.slot = colliders.Count;
+        c.generation++;
+        colliders.Add(c);
+        shapesDirty = true;
+    }
+
+    internal void Remove(Collider2D c)
+    {
+        if (c.slot < 0 || !ReferenceEquals(c.system, this)) return;
+        var last = colliders.Count - 1;
+        var moved = colliders[last];
+        colliders[c.slot] = moved;
+        moved.slot = c.slot;
+        colliders.RemoveAt(last);
+        c.slot = -1;
+        shapesDirty = true;
+    }
+
+    internal void Add(Rigidbody2D b)
+    {
+        if (b.slot >= 0) return;
+        b.system = this;
+        b.slot = bodies.Count;
+        bodies.Add(b);
+        bodyVersion++;
+        shapesDirty = true;
+    }
+
+    internal void Remove(Rigidbody2D b)
+    {
+        if (b.slot < 0 || !ReferenceEquals(b.system, this)) return;
+        var last = bodies.Count - 1;
+        var moved = bodies[last];
+        bodies[b.slot] = moved;
+        moved.slot = b.slot;
+        bodies.RemoveAt(last);
+        b.slot = -1;
+        bodyVersion++;
+        shapesDirty = true;
+    }
+
+    /// <summary>Makes the grid match the colliders' current poses before a query, at most once per frame phase unless shapes changed.</summary>
+    internal void SyncForQuery()
+    {
+        var t = Runtime.Current.Time;
+        if (!shapesDirty && syncedFrame == t.frameCount && syncedFixedTime.Equals(t.fixedTime) && syncedInFixed == t.inFixedStep) return;
+        Sync();
+    }
+
+    /// <summary>Re-reads every collider's pose and rebuilds the grids.</summary>
+    internal void Sync()
+    {
+        itemCount = 0;
+        Array.Clear(layerCount);
+        Array.Clear(layerTriggers);
+        foreach (var c in colliders)
+        {
+            var body = c.attachedRigidbody;
+            if (body is not null && !body.simulated) continue;
+            c.RefreshShape();
+            if (!c.box.IsFinite) continue;
+            if (itemCount == items.Length) GrowItems();
+            items[itemCount] = c;
+            var layer = c.gameObject.layer;
+            if (!Layers.IsValid(layer)) layer = 0;
+            itemLayer[itemCount] = layer;
+            itemFlags[itemCount] = c.isTrigger ? TriggerFlag : 0;
+            itemBody[itemCount] = body;
+            layerCount[layer]++;
+            if (c.isTrigger) layerTriggers[layer]++;
+            itemCount++;
+        }
+        presentLayers = 0;
+        for (var layer = 0; layer < 32; layer++)
+        {
+            if (layerCount[layer] == 0) continue;
+            presentLayers |= 1 << layer;
+            (layerGrids[layer] ??= new SpatialGrid()).Begin(cellSize);
+            if (layerItems[layer] is null || layerItems[layer].Length < layerCount[layer])
+                layerItems[layer] = new int[Math.Max(16, layerCount[layer] * 2)];
+        }
+        for (var i = 0; i < itemCount; i++)
+        {
+            var layer = itemLayer[i];
+            var grid = layerGrids[layer]!;
+            layerItems[layer][grid.Count] = i;
+            grid.Add(items[i].box);
+        }
+        for (var layer = 0; layer < 32; layer++)
+            if ((presentLayers & (1 << layer)) != 0) layerGrids[layer]!.Finish();
+        // Clear stale tail references so removed colliders can be collected.
+        if (itemCount < items.Length && items[itemCount] is not null) Array.Clear(items, itemCount, items.Length - itemCount);
+        var t = Runtime.HasCurrent ? Runtime.Current.Time : null;
+        syncedFrame = t?.frameCount ?? -1;
+        syncedFixedTime = t?.fixedTime ?? float.NaN;
+        syncedInFixed = t?.inFixedStep ?? false;
+        shapesDirty = false;
+    }
+
+    /// <summary>
+    /// Each collider searches the grids of the layers it meets; between two layers only the smaller
+    /// one searches, inside one layer the lower index does, so every pair is met once.
+    /// </summary>
+    private int FindPairs<TSink>(ref TSink sink) where TSink : IPairSink
+    {
+        var tests = 0;
+        var matrix = layerMatrix;
+        for (var i = 0; i < itemCount; i++)
+        {
+            var layerA = itemLayer[i];
+            var triggerA = (itemFlags[i] & TriggerFlag) != 0;
+            var others = matrix.MaskOf(layerA) & presentLayers;
+            if (others == 0) continue;
+            var a = items[i];
+            var bodyA = itemBody[i];
+            var ownerA = a.Owner;
+            while (others != 0)
+            {
+                var layerB = System.Numerics.BitOperations.TrailingZeroCount(others);
+                others &= others - 1;
+                if (!triggerA && layerTriggers[layerB] == 0) continue;
+                var same = layerB == layerA;
+                if (!same && (layerCount[layerA] > layerCount[layerB] || (layerCount[layerA] == layerCount[layerB] && layerA > layerB))) continue;
+                var n = layerGrids[layerB]!.Query(a.box, ref candidates);
+                var map = layerItems[layerB];
+                for (var k = 0; k < n; k++)
+                {
+                    var j = map[candidates[k]];
+                    if (same && j <= i) continue;
+                    if (!triggerA && (itemFlags[j] & TriggerFlag) == 0) continue;
+                    var b = items[j];
+                    if (ReferenceEquals(b.Owner, ownerA)) continue;
+                    if (bodyA is not null && ReferenceEquals(bodyA, itemBody[j])) continue;
+                    tests++;
+                    if (ShapeTests.Overlaps(a, b)) sink.Add(a, b);
+                }
+            }
+        }
+        return tests;
+    }
+
+    /// <summary>
+    /// Every registered, simulated collider on <paramref name="layerMask"/> whose shape meets the box
+    /// and passes <paramref name="test"/>, sorted by id into <paramref name="results"/>; returns the count.
+    /// </summary>
+    internal int Gather<TTest>(in Aabb query, int layerMask, TTest test, out Collider2D[] results) where TTest : IShapeQuery
+    {
+        SyncForQuery();
+        var count = 0;
+        var layers = layerMask & presentLayers;
+        while (layers != 0)
+        {
+            var layer = System.Numerics.BitOperations.TrailingZeroCount(layers);
+            layers &= layers - 1;
+            var n = layerGrids[layer]!.Query(query, ref candidates);
+            var map = layerItems[layer];
+            for (var k = 0; k < n; k++)
+            {
+                var c = items[map[candidates[k]]];
+                if (c.slot < 0 || !test.Hits(c)) continue;
+                if (count == gathered.Length)
+                {
+                    Array.Resize(ref gathered, count * 2);
+                    Array.Resize(ref gatheredIds, count * 2);
+                }
+                gathered[count] = c;
+                gatheredIds[count++] = c.instanceId;
+            }
+        }
+        // Primitive keys sort without a comparer object (which would allocate per call).
+        if (count > 1) Array.Sort(gatheredIds, gathered, 0, count);
+        results = gathered;
+        return count;
+    }
+
+    private void GrowItems()
+    {
+        var size = items.Length * 2;
+        Array.Resize(ref items, size);
+        Array.Resize(ref itemLayer, size);
+        Array.Resize(ref itemFlags, size);
+        Array.Resize(ref itemBody, size);
+    }
+
+    internal interface IPairSink
+    {
+        void Add(Collider2D a, Collider2D b);
+    }
+
+    private sealed class PairSink(ContactTracker tracker) : IPairSink
+    {
+        public void Add(Collider2D a, Collider2D b) => tracker.Add(a, b);
+    }
+
+    private struct PairCounter : IPairSink
+    {
+        public int Count;
+
+        public void Add(Collider2D a, Collider2D b) => Count++;
+    }
+}
