@@ -13,19 +13,25 @@ internal static class RenderPass
         sink.BeginFrame(width, height, clear);
         var viewport = new Rect(0, 0, width, height);
         var renderers = runtime.Renderers.Sorted();
-        foreach (var cam in cameras.All)
+        // Index loops: a foreach over the read-only list views would box an enumerator every frame.
+        var all = cameras.All;
+        for (var c = 0; c < all.Count; c++)
         {
+            var cam = all[c];
             cam.pixelRect = viewport;
             var view = cam.View;
-            foreach (var r in renderers)
+            for (var i = 0; i < renderers.Count; i++)
             {
+                var r = renderers[i];
                 if (!r.isActiveAndEnabled || (cam.cullingMask & (1 << (r.layer & 31))) == 0) continue;
                 try { r.Draw(sink, view); }
                 catch (Exception e) { Diagnostics.Log.Error($"drawing {r} threw: {e.Message}", e); }
             }
         }
-        foreach (var layer in runtime.RenderLayers)
+        var layers = runtime.RenderLayers;
+        for (var i = 0; i < layers.Count; i++)
         {
+            var layer = layers[i];
             try { layer.Draw(sink, width, height); }
             catch (Exception e) { Diagnostics.Log.Error($"render layer {layer} threw: {e.Message}", e); }
         }
