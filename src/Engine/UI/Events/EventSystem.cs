@@ -71,9 +71,9 @@ public sealed class EventSystem : IEngineSystem
         Track(ui, pos, hit, hitCanvas);
         mouse.scrollDelta = new Vector2(0, input.scrollDelta);
 
+        HandleEnterExit(target);
         if (input.pointerPressed) Press(target, hit, hitCanvas, runtime.Time.unscaledTime);
         if (input.pointerReleased) Release(target);
-        HandleEnterExit(target);
         if (input.pointerHeld && !input.pointerReleased) Drag();
         if (input.scrollDelta != 0f && target is not null) ExecuteEvents.ExecuteHierarchy(target, mouse, ExecuteEvents.scrollHandler);
     }
@@ -174,10 +174,14 @@ public sealed class EventSystem : IEngineSystem
         if (ReferenceEquals(old, newTarget) && newTarget is not null) return;
         if (newTarget is null || old is null)
         {
-            for (var i = 0; i < hovered.Count; i++) ExecuteEvents.Execute(hovered[i], mouse, ExecuteEvents.pointerExitHandler);
+            // Deepest first, the way the pointer leaves them.
+            for (Transform? t = old?.transform; t is not null; t = t.parent)
+                if (hovered.Remove(t.gameObject)) ExecuteEvents.Execute(t.gameObject, mouse, ExecuteEvents.pointerExitHandler);
+            for (var i = hovered.Count - 1; i >= 0; i--) ExecuteEvents.Execute(hovered[i], mouse, ExecuteEvents.pointerExitHandler);
             hovered.Clear();
             mouse.pointerEnter = null;
             if (newTarget is null) return;
+            old = null;
         }
         var common = CommonRoot(old, newTarget);
         if (old is not null)
