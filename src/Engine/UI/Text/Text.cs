@@ -28,11 +28,10 @@ public sealed class Text : Graphic, ILayoutElement
     private int minSize = 10;
     private int maxSize = 40;
 
-    [NonCloned] private readonly TextLayoutResult layout = new();
-    [NonCloned] private readonly TextLayoutResult probe = new();
-    [NonCloned] private TextLayoutSettings layoutSettings;
-    [NonCloned] private string? layoutText;
-    [NonCloned] private ITextMeasurer? layoutMeasurer;
+    // Layout groups ask for preferred sizes every frame, so each question keeps its own answer.
+    [NonCloned] private readonly TextLayoutCache drawn = new();
+    [NonCloned] private readonly TextLayoutCache oneLine = new();
+    [NonCloned] private readonly TextLayoutCache wrapped = new();
     [NonCloned] private Action? dirtyCallbacks;
 
     /// <summary>The text (stored in NFC); null reads as empty.</summary>
@@ -85,16 +84,19 @@ public sealed class Text : Graphic, ILayoutElement
     public int resizeTextMaxSize { get => maxSize; set => Change(ref maxSize, Math.Max(1, value)); }
 
     /// <summary>Width of the text on one line per paragraph (no wrapping), reference pixels.</summary>
-    public float preferredWidth => Probe(false, float.PositiveInfinity).width;
+    public float preferredWidth => Probe(oneLine, false, float.PositiveInfinity).width;
 
     /// <summary>Height of the text wrapped at the current width, reference pixels.</summary>
-    public float preferredHeight => Probe(horizontal == HorizontalWrapMode.Wrap, rectTransform.rect.width).height;
+    public float preferredHeight => horizontal == HorizontalWrapMode.Wrap
+        ? Probe(wrapped, true, rectTransform.rect.width).height
+        : Probe(oneLine, false, float.PositiveInfinity).height;
 
     /// <summary>The layout for the current rectangle (runs, lines, size used).</summary>
     public TextLayoutResult GetLayout()
     {
-        EnsureLayout();
-        return layout;
+        var r = rectTransform.rect;
+        var s = Settings(horizontal == HorizontalWrapMode.Wrap, r.width, r.height, vertical == VerticalWrapMode.Truncate, bestFit);
+        return drawn.Get(textValue, s, Runtime.Current.TextMeasurer);
     }
 
     /// <summary>Calls <paramref name="callback"/> whenever the text or a setting that changes its size changes.</summary>
@@ -108,13 +110,13 @@ public sealed class Text : Graphic, ILayoutElement
     {
         var rt = rectTransform;
         rt.anchorMax = rt.anchorMin;
-        rt.sizeDelta = new Vector2(preferredWidth, Probe(false, float.PositiveInfinity).height);
+        rt.sizeDelta = new Vector2(preferredWidth, Probe(oneLine, false, float.PositiveInfinity).height);
     }
 
     /// <inheritdoc />
     protected internal override void OnDraw(UIDrawContext context, in Matrix3x2 toScreen, Color tint)
     {
-        EnsureLayout();
+        var layout = GetLayout();
         var r = rectTransform.rect;
         foreach (var run in layout.runs)
         {
@@ -141,24 +143,8 @@ public sealed class Text : Graphic, ILayoutElement
         maxSize = maxSize,
     };
 
-    private void EnsureLayout()
-    {
-        var r = rectTransform.rect;
-        var s = Settings(horizontal == HorizontalWrapMode.Wrap, r.width, r.height, vertical == VerticalWrapMode.Truncate, bestFit);
-        var measurer = Runtime.Current.TextMeasurer;
-        if (ReferenceEquals(layoutText, textValue) && layoutSettings == s && ReferenceEquals(layoutMeasurer, measurer)) return;
-        TextLayout.Build(textValue, s, measurer, layout);
-        layoutText = textValue;
-        layoutSettings = s;
-        layoutMeasurer = measurer;
-    }
-
-    private TextLayoutResult Probe(bool wrap, float width)
-    {
-        var s = Settings(wrap, width, float.PositiveInfinity, false, false);
-        TextLayout.Build(textValue, s, Runtime.Current.TextMeasurer, probe);
-        return probe;
-    }
+    private TextLayoutResult Probe(TextLayoutCache cache, bool wrap, float width) =>
+        cache.Get(textValue, Settings(wrap, width, float.PositiveInfinity, false, false), Runtime.Current.TextMeasurer);
 
     private void Change<T>(ref T field, T next)
     {
@@ -169,7 +155,9 @@ public sealed class Text : Graphic, ILayoutElement
 
     private void LayoutChanged()
     {
-        layoutText = null;
+        drawn.Invalidate();
+        oneLine.Invalidate();
+        wrapped.Invalidate();
         try { dirtyCallbacks?.Invoke(); }
         catch (Exception e) { Diagnostics.Log.Error($"layout callback of {name} threw: {e.Message}", e); }
     }
