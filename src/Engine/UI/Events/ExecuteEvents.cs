@@ -10,16 +10,27 @@ namespace HordeSquad.Engine.UI;
 /// </summary>
 public static class ExecuteEvents
 {
+    /// <summary>Calls IPointerDownHandler.</summary>
     public static readonly Action<IPointerDownHandler, PointerEventData> pointerDownHandler = static (h, d) => h.OnPointerDown(d);
+    /// <summary>Calls IPointerUpHandler.</summary>
     public static readonly Action<IPointerUpHandler, PointerEventData> pointerUpHandler = static (h, d) => h.OnPointerUp(d);
+    /// <summary>Calls IPointerClickHandler.</summary>
     public static readonly Action<IPointerClickHandler, PointerEventData> pointerClickHandler = static (h, d) => h.OnPointerClick(d);
+    /// <summary>Calls IBeginDragHandler.</summary>
     public static readonly Action<IBeginDragHandler, PointerEventData> beginDragHandler = static (h, d) => h.OnBeginDrag(d);
+    /// <summary>Calls IDragHandler.</summary>
     public static readonly Action<IDragHandler, PointerEventData> dragHandler = static (h, d) => h.OnDrag(d);
+    /// <summary>Calls IEndDragHandler.</summary>
     public static readonly Action<IEndDragHandler, PointerEventData> endDragHandler = static (h, d) => h.OnEndDrag(d);
+    /// <summary>Calls IPointerEnterHandler.</summary>
     public static readonly Action<IPointerEnterHandler, PointerEventData> pointerEnterHandler = static (h, d) => h.OnPointerEnter(d);
+    /// <summary>Calls IPointerExitHandler.</summary>
     public static readonly Action<IPointerExitHandler, PointerEventData> pointerExitHandler = static (h, d) => h.OnPointerExit(d);
+    /// <summary>Calls IScrollHandler.</summary>
     public static readonly Action<IScrollHandler, PointerEventData> scrollHandler = static (h, d) => h.OnScroll(d);
+    /// <summary>Calls IInitializePotentialDragHandler.</summary>
     public static readonly Action<IInitializePotentialDragHandler, PointerEventData> initializePotentialDrag = static (h, d) => h.OnInitializePotentialDrag(d);
+    /// <summary>Calls IDropHandler.</summary>
     public static readonly Action<IDropHandler, PointerEventData> dropHandler = static (h, d) => h.OnDrop(d);
 
     /// <summary>Calls every enabled T on <paramref name="target"/>; true when there was one.</summary>
