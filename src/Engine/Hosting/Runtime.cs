@@ -16,6 +16,8 @@ public sealed class Runtime : IFrameLoop, IDisposable
     private static Runtime? current;
     private readonly List<IEngineSystem> systems = new();
     private readonly List<IRenderLayer> renderLayers = new();
+    // Made once: a lambda written inside the fixed-step loop would allocate a delegate per system per step.
+    private readonly Action<IEngineSystem> fixedStepCall;
     private bool frameOpen;
     private bool quitDone;
 
@@ -32,6 +34,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
     public Runtime()
     {
         Time = new TimeState();
+        fixedStepCall = s => s.FixedStep(Time.fixedDeltaTime);
         Coroutines = new CoroutineScheduler(Time);
         Delayed = new DelayedCalls(Time);
         Waiters = new TaskWaiters(Time);
@@ -222,7 +225,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
                 try
                 {
                     Behaviours.ForEach(static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeFixedUpdate(), "FixedUpdate"); });
-                    foreach (var s in systems) Guarded(s, x => x.FixedStep(t.fixedDeltaTime), "FixedStep");
+                    for (var i = 0; i < systems.Count; i++) Guarded(systems[i], fixedStepCall, "FixedStep");
                     Coroutines.ResumeFixed();
                 }
                 finally { t.inFixedStep = false; }

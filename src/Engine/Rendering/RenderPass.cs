@@ -24,8 +24,10 @@ internal static class RenderPass
                 catch (Exception e) { Diagnostics.Log.Error($"drawing {r} threw: {e.Message}", e); }
             }
         }
-        foreach (var layer in runtime.RenderLayers)
+        var layers = runtime.RenderLayers;
+        for (var i = 0; i < layers.Count; i++)
         {
+            var layer = layers[i];
             try { layer.Draw(sink, width, height); }
             catch (Exception e) { Diagnostics.Log.Error($"render layer {layer} threw: {e.Message}", e); }
         }
