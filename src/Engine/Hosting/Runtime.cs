@@ -18,6 +18,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
     private readonly List<IRenderLayer> renderLayers = new();
     private readonly List<IEngineSystem> addedDuringLoop = new();
     private bool inSystemLoop;
+    // Made once: a lambda written inside the fixed-step loop would allocate a delegate per system per step.
     private readonly Action<IEngineSystem> fixedStepCall;
     private bool frameOpen;
     private bool quitDone;

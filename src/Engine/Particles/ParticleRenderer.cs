@@ -67,7 +67,7 @@ public sealed class ParticleRenderer : Renderer
         }
     }
 
-    private ParticleSystem? System
+    internal ParticleSystem? System
     {
         get
         {

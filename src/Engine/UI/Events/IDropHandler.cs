@@ -1,0 +1,8 @@
+namespace HordeSquad.Engine.UI;
+
+/// <summary>A drag ended with the pointer over this object.</summary>
+public interface IDropHandler : IEventSystemHandler
+{
+    /// <summary>A drag ended with the pointer over this object.</summary>
+    void OnDrop(PointerEventData eventData);
+}

@@ -1,0 +1,8 @@
+namespace HordeSquad.Engine.UI;
+
+/// <summary>The pointer dragging this object was released.</summary>
+public interface IEndDragHandler : IEventSystemHandler
+{
+    /// <summary>The pointer dragging this object was released.</summary>
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,8 @@
+namespace HordeSquad.Engine.UI;
+
+/// <summary>The pointer went down and up on this object without a drag in between.</summary>
+public interface IPointerClickHandler : IEventSystemHandler
+{
+    /// <summary>The pointer went down and up on this object without a drag in between.</summary>
+    void OnPointerClick(PointerEventData eventData);
+}

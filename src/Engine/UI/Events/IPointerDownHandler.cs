@@ -1,0 +1,8 @@
+namespace HordeSquad.Engine.UI;
+
+/// <summary>The pointer went down over this object (or a child without its own handler).</summary>
+public interface IPointerDownHandler : IEventSystemHandler
+{
+    /// <summary>The pointer went down over this object (or a child without its own handler).</summary>
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,8 @@
+namespace HordeSquad.Engine.UI;
+
+/// <summary>The pointer moved over this object.</summary>
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    /// <summary>The pointer moved over this object.</summary>
+    void OnPointerEnter(PointerEventData eventData);
+}

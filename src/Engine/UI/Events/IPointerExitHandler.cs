@@ -1,0 +1,8 @@
+namespace HordeSquad.Engine.UI;
+
+/// <summary>The pointer left this object.</summary>
+public interface IPointerExitHandler : IEventSystemHandler
+{
+    /// <summary>The pointer left this object.</summary>
+    void OnPointerExit(PointerEventData eventData);
+}

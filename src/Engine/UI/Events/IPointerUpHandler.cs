@@ -1,0 +1,8 @@
+namespace HordeSquad.Engine.UI;
+
+/// <summary>The pointer that went down on this object was released (wherever it is now).</summary>
+public interface IPointerUpHandler : IEventSystemHandler
+{
+    /// <summary>The pointer that went down on this object was released (wherever it is now).</summary>
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,8 @@
+namespace HordeSquad.Engine.UI;
+
+/// <summary>Children side by side, left to right.</summary>
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    /// <inheritdoc />
+    protected override bool isVertical => false;
+}

@@ -1,0 +1,6 @@
+namespace HordeSquad.Engine.UI;
+
+/// <summary>Clips the children to this object's rectangle without needing a graphic (scroll view viewports).</summary>
+public sealed class RectMask2D : UIBehaviour
+{
+}

@@ -1,0 +1,10 @@
+namespace HordeSquad.Engine.UI;
+
+/// <summary>What one entry of the canvas walk does.</summary>
+internal enum UIItemKind
+{
+    Graphic,
+    PushClip,
+    PopClip,
+    Particles,
+}

@@ -1,0 +1,8 @@
+namespace HordeSquad.Engine.UI;
+
+/// <summary>Weight of a text's untagged parts.</summary>
+public enum FontStyle
+{
+    Normal = 0,
+    Bold = 1,
+}
