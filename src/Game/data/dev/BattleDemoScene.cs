@@ -1,0 +1,197 @@
+using System.Numerics;
+using HordeSquad.Engine.Cameras;
+using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Navigation;
+using HordeSquad.Engine.Physics2D;
+using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI;
+using HordeSquad.Game.Content;
+using HordeSquad.Game.Content.Art;
+using HordeSquad.Game.Content.Rigs;
+using Canvas = HordeSquad.Engine.UI.Canvas;
+
+namespace HordeSquad.Game.Data.Dev;
+
+/// <summary>
+/// A developer scene that runs the battle engine pieces together on one small map: a rig soldier chases a
+/// target marker around walls over the navigation grid, shoots at it, and a confined follow camera keeps
+/// him in view. The on-screen move stick (or WASD) takes over the steering; the aim stick (or IJKL) aims.
+/// </summary>
+public static class BattleDemoScene
+{
+    /// <summary>Scene name for --scene.</summary>
+    public const string Name = "dev_BattleDemo";
+
+    /// <summary>The soldier's weapon type.</summary>
+    public const string WeaponType = "Gatling";
+
+    /// <summary>The soldier's tier.</summary>
+    public const int Tier = 3;
+
+    /// <summary>The layer the wall colliders sit on when the game has not named a "Wall" layer yet.</summary>
+    public const int DefaultWallLayer = 8;
+
+    /// <summary>Side of a floor tile, world units.</summary>
+    public const float FloorTile = 2f;
+
+    /// <summary>Share of a wall block's height that is its top face (the rest is the front face below it).</summary>
+    private const float WallTopShare = 92f / 128f;
+
+    /// <summary>Half the visible height of the follow camera, world units.</summary>
+    public const float ViewSize = 10f;
+
+    /// <summary>Reference pixels the sticks' knobs travel.</summary>
+    public const float StickRadius = 120f;
+
+    /// <summary>Reference pixels from the canvas's bottom corners to the sticks' centres.</summary>
+    public static readonly Vector2 StickInset = new(230f, 300f);
+
+    /// <summary>The walkable map, world units.</summary>
+    public static readonly Rect MapBounds = new(-15f, -24f, 30f, 48f);
+
+    /// <summary>Where the soldier starts, world units (the far side of the first wall from the target).</summary>
+    public static readonly Vector2 SoldierStart = new(-4f, -3f);
+
+    /// <summary>The target marker's route, world units; it walks it to the end and back, clear of every wall.</summary>
+    public static readonly IReadOnlyList<Vector2> TargetRoute = new Vector2[]
+    {
+        new(-10f, 20f), new(-10f, 12f), new(9f, 12f), new(9f, 4f), new(-9f, 0f), new(-9f, -12f), new(8f, -12f), new(8f, -20f),
+    };
+
+    /// <summary>Wall footprints, world units: two long walls that make the map an S, two stubs and two pillars.</summary>
+    public static readonly IReadOnlyList<Rect> Walls = new Rect[]
+    {
+        new(-15f, 7.5f, 20f, 1f),
+        new(-5f, -8.5f, 20f, 1f),
+        new(-2.5f, 16f, 1f, 8f),
+        new(1.5f, -24f, 1f, 8f),
+        new(-2f, -5f, 2f, 2f),
+        new(-10f, -19f, 2f, 2f),
+    };
+
+    /// <summary>The layer the wall colliders use: the game's "Wall" layer, else <see cref="DefaultWallLayer"/>, which it then names "Wall".</summary>
+    public static int EnsureWallLayer()
+    {
+        var layer = Layers.IndexOf("Wall");
+        if (layer >= 0) return layer;
+        Layers.Define(DefaultWallLayer, "Wall");
+        return DefaultWallLayer;
+    }
+
+    /// <summary>Builds the map, the soldier, the target, the follow camera and the sticks.</summary>
+    public static void Build()
+    {
+        var lib = ContentRegistry.Sprites;
+        var wallLayer = EnsureWallLayer();
+        BuildFloor(lib.Get("map/floor/Grass"));
+        var wallSprite = lib.Get("map/wall/Asphalt");
+        foreach (var w in Walls) BuildWall(w, wallSprite, wallLayer);
+
+        var graph = new GameObject("Nav Grid").AddComponent<NavGridGraph>();
+        graph.origin = MapBounds.min;
+        graph.size = MapBounds.size;
+        graph.cellSize = 0.5f;
+        graph.obstacleMask = 1 << wallLayer;
+        graph.obstaclePadding = 0.3f;
+        graph.Scan();
+
+        var target = new GameObject("Target");
+        target.transform.position = new Vector3(TargetRoute[1], 0f);
+        var marker = target.AddComponent<SpriteRenderer>();
+        marker.sprite = lib.Get("shell/target");
+        marker.sortingOrder = -500;
+        target.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+        var shuttle = target.AddComponent<BattleDemoShuttle>();
+        shuttle.SetRoute(TargetRoute, startIndex: 1);
+
+        var soldier = new GameObject("Soldier") { tag = "Ally" };
+        soldier.transform.position = new Vector3(SoldierStart, 0f);
+        var shadow = new GameObject("Soldier shadow");
+        shadow.transform.SetParent(soldier.transform, false);
+        shadow.transform.localPosition = new Vector3(0f, 0.02f, 0f);
+        shadow.transform.localScale = new Vector3(0.7f, 0.5f, 1f);
+        var shadowRenderer = shadow.AddComponent<SpriteRenderer>();
+        shadowRenderer.sprite = lib.Get("fx/shadow");
+        shadowRenderer.sortingOrder = -400;
+        SoldierRigs.Attach(soldier, WeaponType, Tier);
+        var agent = soldier.AddComponent<NavAgent>();
+        agent.radius = 0.35f;
+
+        var view = new GameObject("Follow Camera");
+        var vcam = view.AddComponent<VirtualCamera>();
+        vcam.Follow = soldier.transform;
+        vcam.FollowOffset = new Vector2(0f, 0.6f);
+        vcam.Damping = new Vector2(0.4f, 0.4f);
+        vcam.OrthographicSize = ViewSize;
+        view.AddComponent<CameraConfiner>().SetBox(MapBounds);
+        var main = Camera.main;
+        CameraBrain? addedBrain = null;
+        if (main is not null)
+        {
+            main.backgroundColor = new Color(0.18f, 0.30f, 0.16f);
+            if (main.gameObject.GetComponent<CameraBrain>() is null) addedBrain = main.gameObject.AddComponent<CameraBrain>();
+        }
+
+        var canvas = new GameObject("Battle Demo HUD").AddComponent<Canvas>();
+        var move = Stick(canvas.rectTransform, "Move Stick", new Vector2(0f, 0f), new Vector2(StickInset.X, StickInset.Y));
+        var aim = Stick(canvas.rectTransform, "Aim Stick", new Vector2(1f, 0f), new Vector2(-StickInset.X, StickInset.Y));
+
+        var brain = soldier.AddComponent<BattleDemoSoldier>();
+        brain.Setup(target.transform, move, aim, graph, addedBrain);
+    }
+
+    private static void BuildFloor(Sprite tile)
+    {
+        var floor = new GameObject("Floor");
+        var scale = FloorTile / Math.Max(0.01f, tile.worldSize.X);
+        var across = (int)MathF.Ceiling(MapBounds.width / FloorTile);
+        var up = (int)MathF.Ceiling(MapBounds.height / FloorTile);
+        for (var y = 0; y < up; y++)
+            for (var x = 0; x < across; x++)
+            {
+                var go = new GameObject("Floor tile");
+                go.transform.SetParent(floor.transform, false);
+                go.transform.position = new Vector3(MapBounds.xMin + (x + 0.5f) * FloorTile, MapBounds.yMin + (y + 0.5f) * FloorTile, 0f);
+                go.transform.localScale = new Vector3(scale, scale, 1f);
+                var r = go.AddComponent<SpriteRenderer>();
+                r.sprite = tile;
+                r.sortingOrder = -1000;
+            }
+    }
+
+    private static void BuildWall(Rect footprint, Sprite block, int layer)
+    {
+        var wall = new GameObject("Wall") { tag = "Wall", layer = layer };
+        wall.transform.position = new Vector3(footprint.center, 0f);
+        wall.AddComponent<BoxCollider2D>().size = footprint.size;
+        // One painted block per unit across. Going up, blocks overlap so each hides the front face of the one
+        // behind it: a deep wall shows one long top and a single front face, not a stack of slabs.
+        var scale = 1f / Math.Max(0.01f, block.worldSize.X);
+        var across = Math.Max(1, (int)MathF.Round(footprint.width));
+        var rows = footprint.height <= 1f ? 1 : (int)MathF.Ceiling((footprint.height - 1f) / WallTopShare) + 1;
+        var rise = rows == 1 ? 0f : (footprint.height - 1f) / (rows - 1);
+        for (var y = 0; y < rows; y++)
+            for (var x = 0; x < across; x++)
+            {
+                var go = new GameObject("Wall block");
+                go.transform.SetParent(wall.transform, false);
+                var at = new Vector2(footprint.xMin + x + 0.5f, footprint.yMin + 0.5f + y * rise);
+                go.transform.position = new Vector3(at, 0f);
+                go.transform.localScale = new Vector3(scale, scale, 1f);
+                var r = go.AddComponent<SpriteRenderer>();
+                r.sprite = block;
+                r.sortingOrder = BattleDemoSoldier.DepthOrder(at.Y - 0.5f);
+            }
+    }
+
+    private static VirtualJoystick Stick(RectTransform canvas, string name, Vector2 corner, Vector2 inset)
+    {
+        var lib = ContentRegistry.Sprites;
+        var stick = VirtualJoystick.Create(name, canvas, lib.Get("ui/joystick/base"), lib.Get("ui/joystick/knob"), StickRadius);
+        var rt = stick.rectTransform;
+        rt.anchorMin = corner;
+        rt.anchorMax = corner;
+        rt.anchoredPosition = inset;
+        return stick;
+    }
+}
