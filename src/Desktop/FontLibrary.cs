@@ -1,6 +1,7 @@
 using FontStashSharp;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Platform;
+using HordeSquad.Engine.Rendering;
 
 namespace HordeSquad.Desktop;
 
@@ -13,10 +14,10 @@ namespace HordeSquad.Desktop;
 public sealed class FontLibrary : IDisposable
 {
     /// <summary>Font key of the regular face; every unknown key falls back to it.</summary>
-    public const string Regular = "Regular";
+    public const string Regular = FontKeys.Regular;
 
     /// <summary>Font key of the bold face.</summary>
-    public const string Bold = "Bold";
+    public const string Bold = FontKeys.Bold;
 
     /// <summary>Shipped regular Latin, Greek and Cyrillic face.</summary>
     public const string NotoSansRegularFile = "NotoSans-Regular.ttf";
@@ -25,6 +26,7 @@ public sealed class FontLibrary : IDisposable
     public const string NotoSansBoldFile = "NotoSans-Bold.ttf";
 
     private readonly Dictionary<string, FontSystem> systems = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string[]> faces = new(StringComparer.Ordinal);
     private readonly Dictionary<string, byte[]?> files = new(StringComparer.Ordinal);
     private readonly HashSet<string> warnedKeys = new(StringComparer.Ordinal);
 
@@ -57,7 +59,7 @@ public sealed class FontLibrary : IDisposable
     public int SetChain(string key, params string[] fileNames)
     {
         var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
-        var loaded = 0;
+        var loaded = new List<string>(fileNames.Length);
         foreach (var name in fileNames)
         {
             var bytes = ReadFile(name);
@@ -65,7 +67,7 @@ public sealed class FontLibrary : IDisposable
             try
             {
                 system.AddFont(bytes);
-                loaded++;
+                loaded.Add(name);
             }
             catch (Exception e)
             {
@@ -73,14 +75,16 @@ public sealed class FontLibrary : IDisposable
             }
         }
         if (systems.Remove(key, out var old)) old.Dispose();
-        if (loaded == 0)
+        faces.Remove(key);
+        if (loaded.Count == 0)
         {
             system.Dispose();
             Log.Warning($"[Fonts] no face loaded for \"{key}\"");
             return 0;
         }
         systems[key] = system;
-        return loaded;
+        faces[key] = loaded.ToArray();
+        return loaded.Count;
     }
 
     /// <summary>
@@ -96,6 +100,9 @@ public sealed class FontLibrary : IDisposable
 
     /// <summary>True when <paramref name="key"/> has its own chain (no fallback needed).</summary>
     public bool Has(string key) => systems.ContainsKey(key);
+
+    /// <summary>The face files <paramref name="key"/> draws with, in fallback order (the ones that loaded); empty for an unknown key.</summary>
+    public IReadOnlyList<string> Faces(string key) => faces.TryGetValue(key, out var list) ? list : Array.Empty<string>();
 
     private byte[]? ReadFile(string name)
     {
@@ -127,6 +134,7 @@ public sealed class FontLibrary : IDisposable
     {
         foreach (var s in systems.Values) s.Dispose();
         systems.Clear();
+        faces.Clear();
         files.Clear();
     }
 }

@@ -6,7 +6,8 @@ namespace HordeSquad.Desktop;
 
 /// <summary>
 /// The engine's loop as the window drives it, plus the one thing the window must do between frames:
-/// swap the font chains when the game's text language changes.
+/// swap the font chains when the game's text language changes. The language-pinned keys are installed
+/// once here and never swapped.
 /// </summary>
 public sealed class GameFrameLoop : IFrameLoop
 {
@@ -19,6 +20,7 @@ public sealed class GameFrameLoop : IFrameLoop
     {
         this.runtime = runtime;
         this.fonts = fonts;
+        LanguageFonts.InstallPinned(fonts);
         ApplyLanguage();
     }
 

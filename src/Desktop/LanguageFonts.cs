@@ -1,11 +1,20 @@
+using HordeSquad.Engine.Rendering;
+
 namespace HordeSquad.Desktop;
 
 /// <summary>
 /// Font fallback chains per game language: the language's own face first (so Han characters take that
 /// region's forms), then Noto Sans for Latin, Cyrillic and Vietnamese, then every other face.
+/// "Regular" and "Bold" follow the screen language; the language-pinned keys ("Regular-ja-JP") never change.
 /// </summary>
 public static class LanguageFonts
 {
+    /// <summary>The game's text languages; each gets its own pinned "Regular-…" and "Bold-…" keys.</summary>
+    public static readonly IReadOnlyList<string> Languages = new[]
+    {
+        "en-UK", "de-DE", "es-ES", "fr-FR", "id-ID", "ja-JP", "ko-KR", "pt-BR", "ru-RU", "vi-VN", "zh-Hans", "zh-Hant",
+    };
+
     /// <summary>CJK faces by the region they serve.</summary>
     public static readonly IReadOnlyDictionary<string, string> CjkFaces = new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -37,5 +46,18 @@ public static class LanguageFonts
     {
         fonts.SetChain(FontLibrary.Regular, Chain(language, FontLibrary.NotoSansRegularFile));
         fonts.SetChain(FontLibrary.Bold, Chain(language, FontLibrary.NotoSansBoldFile));
+    }
+
+    /// <summary>
+    /// Installs the pinned keys of every game language (<see cref="FontKeys.ForLanguage"/>), once at start: the
+    /// files are shared with the other chains and glyph textures are only made for text that is drawn.
+    /// </summary>
+    public static void InstallPinned(FontLibrary fonts)
+    {
+        foreach (var language in Languages)
+        {
+            fonts.SetChain(FontKeys.ForLanguage(FontLibrary.Regular, language), Chain(language, FontLibrary.NotoSansRegularFile));
+            fonts.SetChain(FontKeys.ForLanguage(FontLibrary.Bold, language), Chain(language, FontLibrary.NotoSansBoldFile));
+        }
     }
 }
