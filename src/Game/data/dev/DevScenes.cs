@@ -6,12 +6,13 @@ namespace HordeSquad.Game.Data.Dev;
 public static class DevScenes
 {
     /// <summary>Every developer scene name.</summary>
-    public static readonly string[] Names = { ContactSheetScene.Name, BattleDemoScene.Name };
+    public static readonly string[] Names = { ContactSheetScene.Name, BattleDemoScene.Name, SampleCanvasScene.Name };
 
     /// <summary>Registers the developer scenes' builders.</summary>
     public static void Register()
     {
         SceneManager.RegisterScene(ContactSheetScene.Name, _ => ContactSheetScene.Build());
         SceneManager.RegisterScene(BattleDemoScene.Name, _ => BattleDemoScene.Build());
+        SceneManager.RegisterScene(SampleCanvasScene.Name, _ => SampleCanvasScene.Build());
     }
 }
