@@ -28,6 +28,12 @@ public sealed class GameFrameLoop : IFrameLoop
     public bool QuitRequested => runtime.QuitRequested;
 
     /// <inheritdoc />
+    public int TargetFrameRate => runtime.Time.targetFrameRate;
+
+    /// <inheritdoc />
+    public int VSyncCount => runtime.Time.vSyncCount;
+
+    /// <inheritdoc />
     public void Tick(float deltaSeconds, InputSnapshot input)
     {
         ApplyLanguage();

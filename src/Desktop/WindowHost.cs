@@ -31,6 +31,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private MonoGameInputSource? input;
     private bool quitSent;
     private bool resizing;
+    private int appliedFrameRate = 60;
 
     /// <summary>
     /// Makes the window for <paramref name="loop"/>, drawing text with <paramref name="fonts"/> (owned by the
@@ -85,8 +86,26 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     {
         input?.Poll(snapshot);
         loop.Tick((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
+        ApplyPacing();
         if (loop.QuitRequested) Exit();
         base.Update(gameTime);
+    }
+
+    // The game sets its pacing from its own scripts; the window follows between frames, touching
+    // the device only when vertical sync really changes.
+    private void ApplyPacing()
+    {
+        var rate = loop.TargetFrameRate;
+        if (rate > 0 && rate != appliedFrameRate)
+        {
+            appliedFrameRate = rate;
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+        }
+        var vsync = loop.VSyncCount > 0;
+        if (vsync == graphics.SynchronizeWithVerticalRetrace) return;
+        graphics.SynchronizeWithVerticalRetrace = vsync;
+        graphics.ApplyChanges();
+        Log.Info($"[Host] vertical sync {(vsync ? "on" : "off")}, aiming at {appliedFrameRate} frames a second");
     }
 
     /// <inheritdoc />

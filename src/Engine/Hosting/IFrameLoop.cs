@@ -23,4 +23,10 @@ public interface IFrameLoop
 
     /// <summary>True once the game asked to close.</summary>
     bool QuitRequested { get; }
+
+    /// <summary>Frames per second the game asks the host to aim for.</summary>
+    int TargetFrameRate => 60;
+
+    /// <summary>Vertical blanks per frame the game asks the window to wait for (0 = no vertical sync).</summary>
+    int VSyncCount => 1;
 }

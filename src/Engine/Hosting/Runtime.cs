@@ -108,6 +108,12 @@ public sealed class Runtime : IFrameLoop, IDisposable
     /// <inheritdoc />
     public bool QuitRequested { get; private set; }
 
+    /// <inheritdoc />
+    public int TargetFrameRate => Time.targetFrameRate;
+
+    /// <inheritdoc />
+    public int VSyncCount => Time.vSyncCount;
+
     /// <summary>True after <see cref="Quit"/> ran.</summary>
     public bool HasQuit => quitDone;
 

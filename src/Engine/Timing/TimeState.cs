@@ -40,6 +40,9 @@ public sealed class TimeState
     /// <summary>Frames per second the host aims for.</summary>
     public int targetFrameRate { get; set; } = 60;
 
+    /// <summary>Vertical blanks per frame the window waits for: 0 paces by <see cref="targetFrameRate"/> alone.</summary>
+    public int vSyncCount { get; set; } = 1;
+
     /// <summary>True while FixedUpdate and the physics step run.</summary>
     public bool inFixedStep { get; internal set; }
 

@@ -23,7 +23,9 @@ public abstract class GameManagerBase<T> : Behaviour where T : GameManagerBase<T
     protected override void Awake()
     {
         holder.Value.manager = (T)this;
-        // Both reactors ask for the same pacing; the window host reads it.
+        // Both reactors ask for the same pacing: no vertical sync, 60 frames a second. The window
+        // host applies it between frames.
+        QualitySettings.vSyncCount = 0;
         Time.targetFrameRate = 60;
     }
 

@@ -47,6 +47,30 @@ public sealed class GameBootTests
         {
             Assert.Equal(SceneNames.Root, Game.Core.EventDispatcher.Instance!.gameObject.scene.name);
             Assert.True(Game.Core.MainThreadDispatcher.Exists());
+            Assert.Equal(SceneNames.Root, GameStateManager.instance!.gameObject.scene.name);
+            Assert.Equal(SceneNames.Root, GameCoreManager.instance!.gameObject.scene.name);
+            Assert.Equal(0, Engine.Timing.QualitySettings.vSyncCount);
+            Assert.Equal(60, Engine.Timing.Time.targetFrameRate);
         });
+    }
+
+    [Fact]
+    public void The_booted_game_reacts_to_state_changes_across_a_content_scene_unload()
+    {
+        using var host = new HeadlessHost();
+        GameBoot.Start(host.Runtime);
+        Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), 10));
+        host.Do(() => Engine.Scenes.SceneManager.UnloadSceneAsync(SceneNames.Idle));
+        Assert.True(host.StepUntil(() => !IsLoaded(SceneNames.Idle), 10));
+        host.Do(() =>
+        {
+            GameStateManager.Ready(null);
+            // The core reactor took Ready straight on to Play.
+            Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+            GameStateManager.Pause(null);
+        });
+        Assert.Equal(0f, host.Do(() => Engine.Timing.Time.timeScale));
+        host.Do(() => GameStateManager.Play(null));
+        Assert.Equal(1f, host.Do(() => Engine.Timing.Time.timeScale));
     }
 }
