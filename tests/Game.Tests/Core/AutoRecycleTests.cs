@@ -103,4 +103,35 @@ public class AutoRecycleTests
         host.Step();
         Assert.Equal(before, GameStateManager.ListenerCount);
     }
+    [Fact]
+    public void A_particle_copy_is_back_in_the_pool_in_the_frame_its_effect_stops_and_can_play_again()
+    {
+        using var host = new HeadlessHost();
+        var template = host.Do(() =>
+        {
+            var go = new GameObject("Puff");
+            go.SetActive(false);
+            var ps = go.AddComponent<Engine.Particles.ParticleSystem>();
+            ps.looping = false;
+            ps.duration = 0.5f;
+            ps.rateOverTime = 0f;
+            ps.startLifetime = 0.3f;
+            ps.bursts.Add(new Engine.Particles.ParticleBurst(0f, 8));
+            go.AddComponent<ParticleSystemAutoRecycle>();
+            ObjectPool.CreatePool(go, 0);
+            return go;
+        });
+
+        for (var round = 0; round < 2; round++)
+        {
+            var copy = host.Do(() => ObjectPool.Spawn(template));
+            var effect = host.Do(() => copy.GetComponent<Engine.Particles.ParticleSystem>()!);
+            Assert.True(host.StepUntil(() => effect.particleCount > 0, 10));
+            Assert.True(host.StepUntil(() => effect.isStopped, 120), "the effect never stopped");
+            // Same frame as the stop report: already idle, not left hanging in the scene.
+            Assert.False(host.Do(() => ObjectPool.IsSpawned(copy)));
+            Assert.False(copy.activeSelf);
+        }
+        Assert.Equal(1, host.Do(() => ObjectPool.CountPooled(template)));
+    }
 }

@@ -121,6 +121,8 @@ public sealed partial class FileExtend
     /// <summary>Deletes the save file <paramref name="fileName"/> + ".gd" (and its backup) in the data folder.</summary>
     public static void DeleteData(string fileName)
     {
+        // Takes the same bare name as SaveData and LoadData. Handing the name straight to DeleteFile
+        // would delete a file of that name in whatever folder the game was started from.
         try
         {
             DeleteFile(SaveFilePath(fileName));
