@@ -103,6 +103,7 @@ public class AutoRecycleTests
         host.Step();
         Assert.Equal(before, GameStateManager.ListenerCount);
     }
+
     [Fact]
     public void A_particle_copy_is_back_in_the_pool_in_the_frame_its_effect_stops_and_can_play_again()
     {
