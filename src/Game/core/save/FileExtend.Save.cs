@@ -62,6 +62,8 @@ public sealed partial class FileExtend
         {
             var path = SaveFilePath(fileName);
             var backup = path + AtomicFile.BackupSuffix;
+            // What a save killed half way left is never a whole copy; it only gets in the next save's way.
+            AtomicFile.RemoveStaleTemps(path);
             // A main file can be missing while its backup is not: an earlier load moved a damaged file
             // aside and the game closed before saving again. The backup is still the profile then.
             if (!File.Exists(path) && !File.Exists(backup))
@@ -145,6 +147,14 @@ public sealed partial class FileExtend
     private static bool TryRead<T>(string fileName, string path, out T? data) where T : class
     {
         data = null;
+        var refused = FileCheck.KindOf(path);
+        if (refused is not null)
+        {
+            // Never opened: a named pipe would block the load for ever, a device link read without end.
+            Log.Error("[LoadData]: Exception: " + fileName + " " + path + " is not read because " + refused);
+            AtomicFile.MoveAside(path);
+            return false;
+        }
         FileStream stream;
         try
         {
