@@ -140,6 +140,28 @@ public class GameCoreManagerTests
         Assert.DoesNotContain(recorder.heard, h => h.Current == GameState.Complete);
     }
 
+    [Fact]
+    public void A_revive_and_a_second_win_inside_the_wait_get_their_own_full_six_seconds()
+    {
+        using var host = new HeadlessHost();
+        var (_, recorder) = Setup(host);
+        host.Do(() => GameStateManager.WaitComplete());
+        host.StepSeconds(2f);
+        host.Do(() =>
+        {
+            GameStateManager.RebornContinue();
+            GameStateManager.Play();
+            GameStateManager.WaitComplete();
+        });
+
+        // The first timer would have fired at 6 s; only the second one, at 8 s, may end the wait.
+        host.StepSeconds(5.9f);
+        Assert.Equal(GameState.WaitComplete, GameStateManager.CurrentState);
+        host.StepSeconds(0.2f);
+        Assert.Equal(GameState.Complete, GameStateManager.CurrentState);
+        Assert.Single(recorder.heard, h => h.Current == GameState.Complete);
+    }
+
     [Theory]
     [InlineData(GameState.Idle, "Game Core goto IdleGame")]
     [InlineData(GameState.Init, "Game Core goto InitGame")]
