@@ -149,6 +149,28 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void A_copy_recycled_twice_is_not_handed_out_in_the_same_frame_to_die_at_its_end()
+    {
+        using var host = new HeadlessHost();
+        var t = Template(host);
+        host.Do(() => ObjectPool.CreatePool(t, 0));
+        var copy = host.Do(() => ObjectPool.Spawn(t));
+
+        var next = host.Do(() =>
+        {
+            ObjectPool.Recycle(copy);
+            ObjectPool.Recycle(copy); // not spawned any more: destroyed at the end of the frame
+            return ObjectPool.Spawn(t);
+        });
+        host.Step();
+
+        Assert.NotSame(copy, next);
+        Assert.True(next.IsAlive);
+        Assert.True(next.activeSelf);
+        Assert.True(host.Do(() => ObjectPool.IsSpawned(next)));
+    }
+
+    [Fact]
     public void RecycleAll_of_one_template_leaves_the_others_out()
     {
         using var host = new HeadlessHost();
