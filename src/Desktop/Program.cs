@@ -26,7 +26,8 @@ public static class Program
             }
             else
             {
-                GameServices.Install(args, Environment.GetEnvironmentVariable, new SystemClock(), options.Seed);
+                var folder = GameServices.Install(args, Environment.GetEnvironmentVariable, new SystemClock(), options.Seed);
+                folder.Announce(Console.Out);
                 runtime = new Runtime { TextMeasurer = new FontStashTextMeasurer(fonts) };
                 loop = new GameFrameLoop(runtime, fonts);
             }
