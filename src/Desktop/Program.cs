@@ -14,7 +14,7 @@ public static class Program
     {
         var options = DesktopOptions.Parse(args);
         // Before any MonoGame type loads: SDL and OpenAL read these once, at start.
-        HeadlessEnvironment.Prepare();
+        HeadlessEnvironment.Prepare(Console.Out);
         try
         {
             using var fonts = FontLibrary.CreateDefault();
