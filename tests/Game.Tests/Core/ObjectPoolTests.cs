@@ -153,14 +153,15 @@ public class ObjectPoolTests
     {
         using var host = new HeadlessHost();
         var t = Template(host);
-        host.Do(() => ObjectPool.CreatePool(t, 0));
-        var copy = host.Do(() => ObjectPool.Spawn(t));
-
-        var next = host.Do(() =>
+        // Spawned, recycled, recycled again (not spawned any more, so destroyed at the end of the
+        // frame) and asked for again, all inside one frame.
+        var (copy, next) = host.Do(() =>
         {
-            ObjectPool.Recycle(copy);
-            ObjectPool.Recycle(copy); // not spawned any more: destroyed at the end of the frame
-            return ObjectPool.Spawn(t);
+            ObjectPool.CreatePool(t, 0);
+            var first = ObjectPool.Spawn(t);
+            ObjectPool.Recycle(first);
+            ObjectPool.Recycle(first);
+            return (first, ObjectPool.Spawn(t));
         });
         host.Step();
 

@@ -147,18 +147,17 @@ public class GameCoreManagerTests
         var (_, recorder) = Setup(host);
         host.Do(() => GameStateManager.WaitComplete());
         host.StepSeconds(2f);
-        host.Do(() =>
+        var secondWin = host.Do(() =>
         {
             GameStateManager.RebornContinue();
             GameStateManager.Play();
             GameStateManager.WaitComplete();
+            return Time.time;
         });
 
-        // The first timer would have fired at 6 s; only the second one, at 8 s, may end the wait.
-        host.StepSeconds(5.9f);
-        Assert.Equal(GameState.WaitComplete, GameStateManager.CurrentState);
-        host.StepSeconds(0.2f);
-        Assert.Equal(GameState.Complete, GameStateManager.CurrentState);
+        // The first timer would end the wait 4 s from here; only the second one may, 6 s from here.
+        Assert.True(host.StepUntil(() => GameStateManager.CurrentState == GameState.Complete));
+        Assert.InRange(host.Do(() => Time.time) - secondWin, GameCoreManager.WinDelaySeconds - 0.02f, GameCoreManager.WinDelaySeconds + 0.05f);
         Assert.Single(recorder.heard, h => h.Current == GameState.Complete);
     }
 

@@ -36,7 +36,7 @@ public sealed partial class FileExtend : Behaviour
     public static Func<NetworkReachability> reachability
     {
         get => shared.Value.reachability;
-        set => shared.Value.reachability = value ?? throw new ArgumentNullException(nameof(value));
+        set => shared.Value.reachability = value;
     }
 
     /// <summary>Raised on every poll of a watched download with its progress, 0 to 1; listeners belong to the current run.</summary>
