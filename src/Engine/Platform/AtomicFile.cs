@@ -38,12 +38,12 @@ public static class AtomicFile
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        RemoveStaleTemps(path);
+        // Temporary files a killed save left behind are overwritten here and moved away below.
         var temp = path + TempSuffix;
         var backupTemp = path + BackupSuffix + TempSuffix;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 writer(stream);
                 stream.Flush(flushToDisk: true);
