@@ -14,7 +14,7 @@ public static class Program
     {
         var options = DesktopOptions.Parse(args);
         // Before any MonoGame type loads: SDL and OpenAL read these once, at start.
-        HeadlessEnvironment.Prepare();
+        HeadlessEnvironment.Prepare(Console.Out);
         try
         {
             using var fonts = FontLibrary.CreateDefault();
@@ -26,7 +26,8 @@ public static class Program
             }
             else
             {
-                GameServices.Install(args, Environment.GetEnvironmentVariable, new SystemClock(), options.Seed);
+                var folder = GameServices.Install(args, Environment.GetEnvironmentVariable, new SystemClock(), options.Seed);
+                folder.Announce(Console.Out);
                 runtime = new Runtime { TextMeasurer = new FontStashTextMeasurer(fonts) };
                 loop = new GameFrameLoop(runtime, fonts);
             }

@@ -30,6 +30,9 @@ public abstract class EngineObject
     /// <summary>True from the Destroy call until the end of the frame, when it becomes dead.</summary>
     internal bool destroyPending;
 
+    /// <summary>True once destruction is scheduled or done: the object must not be handed out for reuse.</summary>
+    public bool IsDestroyPending => destroyPending || destroyed;
+
     internal void MarkDestroyed() => destroyed = true;
 
     internal void AssignFreshId() => instanceId = Interlocked.Increment(ref nextId);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HordeSquad.Engine.Input;
+using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 
 namespace HordeSquad.Engine.Hosting;
@@ -12,13 +13,17 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly InputSnapshot snapshot = new();
 
-    /// <summary>Makes a host and its engine (which becomes the current one).</summary>
+    /// <summary>
+    /// Makes a host and its engine (which becomes the current one), and starts the game's random source
+    /// from <paramref name="seed"/>, so the same seed replays the same run.
+    /// </summary>
     public HeadlessHost(float frameDelta = 1f / 60f, int width = 1080, int height = 1920, int seed = 0)
     {
         FrameDelta = frameDelta;
         Width = width;
         Height = height;
         Seed = seed;
+        GameRandom.Reset(seed);
         Runtime = new Runtime();
     }
 
@@ -40,7 +45,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Back-buffer size in pixels.</summary>
     public int Height { get; set; }
 
-    /// <summary>The seed the run was made with.</summary>
+    /// <summary>The seed the run was made with (the one <see cref="GameRandom"/> started from).</summary>
     public int Seed { get; }
 
     /// <summary>Runs <paramref name="frames"/> whole frames (update, draw, end of frame).</summary>

@@ -1,10 +1,11 @@
+using System.Runtime.InteropServices;
 using HordeSquad.Engine.Diagnostics;
 
 namespace HordeSquad.Engine.Platform;
 
 /// <summary>
 /// Crash-safe file replacement: the new content goes to a temporary file in the same folder,
-/// is flushed to disk, and only then replaces the old file, which stays behind as "&lt;name&gt;.bak".
+/// is flushed to disk, and only then replaces the old file, whose copy stays behind as "&lt;name&gt;.bak".
 /// A write that fails half way leaves the old file untouched.
 /// </summary>
 public static class AtomicFile
@@ -26,11 +27,20 @@ public static class AtomicFile
     /// Writes through <paramref name="writer"/> into a temporary file, then moves it into place.
     /// If <paramref name="writer"/> throws, the temporary file is removed and the exception goes on to the caller.
     /// </summary>
+    /// <remarks>
+    /// The order keeps a whole, readable copy under the file's own name at every instant, so a kill or a
+    /// power cut between any two steps loses at most the save being made: the new content is flushed
+    /// under "&lt;name&gt;.tmp"; the current file is copied to "&lt;name&gt;.bak.tmp", flushed and renamed
+    /// over the old backup (a rename replaces in one step); the new file is renamed over the current one;
+    /// the folder is flushed so the renames themselves survive a power cut.
+    /// </remarks>
     public static void Write(string path, Action<Stream> writer, bool keepBackup = true)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
+        // Temporary files a killed save left behind are overwritten here and moved away below.
         var temp = path + TempSuffix;
+        var backupTemp = path + BackupSuffix + TempSuffix;
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -38,22 +48,46 @@ public static class AtomicFile
                 writer(stream);
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(path))
+            Step?.Invoke("written");
+            if (keepBackup && File.Exists(path))
             {
-                if (keepBackup) File.Replace(temp, path, path + BackupSuffix, ignoreMetadataErrors: true);
-                else File.Move(temp, path, overwrite: true);
+                File.Copy(path, backupTemp, overwrite: true);
+                using (var copy = new FileStream(backupTemp, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) copy.Flush(flushToDisk: true);
+                Step?.Invoke("backup copied");
+                File.Move(backupTemp, path + BackupSuffix, overwrite: true);
+                Step?.Invoke("backup in place");
             }
-            else
-            {
-                File.Move(temp, path);
-            }
+            File.Move(temp, path, overwrite: true);
+            Step?.Invoke("moved in");
+            FlushFolder(folder);
+            Step?.Invoke("folder flushed");
         }
         catch
         {
             TryDelete(temp);
+            TryDelete(backupTemp);
             throw;
         }
     }
+
+    /// <summary>
+    /// Removes the temporary files a save killed half way left beside <paramref name="path"/>; they are
+    /// never a complete copy the loader could use, so nothing is lost.
+    /// </summary>
+    public static void RemoveStaleTemps(string path)
+    {
+        TryDelete(path + TempSuffix);
+        TryDelete(path + BackupSuffix + TempSuffix);
+    }
+
+    /// <summary>Tests watch the steps of <see cref="Write"/> through this (on their own thread) and check the files between each.</summary>
+    internal static Action<string>? Step
+    {
+        get => step;
+        set => step = value;
+    }
+
+    [ThreadStatic] private static Action<string>? step;
 
     /// <summary>
     /// Moves an unreadable file aside as "&lt;name&gt;.corrupt-N" so it is kept for inspection and never
@@ -82,8 +116,36 @@ public static class AtomicFile
 
     private static void TryDelete(string path)
     {
-        try { if (File.Exists(path)) File.Delete(path); }
+        // File.Delete removes a link or a pipe itself, never what a link points at.
+        try { File.Delete(path); }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
     }
+
+    // A rename lives in the folder's own entries; until the folder is flushed a power cut can undo it.
+    // Windows has no such call for folders and commits renames with the file, so only Unix does this.
+    private static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            var fd = open(folder, 0);
+            if (fd < 0) return;
+            try { fsync(fd); }
+            finally { close(fd); }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the C library there is nothing more to do than what the rename already did.
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern int open(string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int fsync(int fd);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int close(int fd);
 }

@@ -33,6 +33,44 @@ public sealed class DataFolder
     /// <summary>Which rule chose the folder.</summary>
     public DataFolderSource Source { get; }
 
+    /// <summary>The places tried before this one and why each could not be used ("PATH (Source): reason"); empty when the first choice worked.</summary>
+    public IReadOnlyList<string> Skipped { get; private init; } = Array.Empty<string>();
+
+    /// <summary>
+    /// Writes and removes a small probe file of its own name (nothing already there is touched); null
+    /// when that worked, else why the folder cannot be written (read-only, gone, full).
+    /// </summary>
+    public string? ProbeWrite()
+    {
+        var probe = System.IO.Path.Combine(Path, $".write-probe-{Guid.NewGuid():N}");
+        try
+        {
+            using var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            stream.WriteByte(0);
+            stream.Flush(flushToDisk: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>
+    /// Says once, where the player sees it, which folder holds the progress: one line on
+    /// <paramref name="output"/>, and a warning (shown on the console) when the folder cannot be
+    /// written or is not the first choice.
+    /// </summary>
+    public void Announce(TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        output.WriteLine($"Progress is kept in {Path}");
+        foreach (var skipped in Skipped) Log.Warning($"[DataFolder] could not use {skipped}; using {Path} instead");
+        if (Source == DataFolderSource.TempFallback) Log.Warning($"[DataFolder] {Path} is a temporary folder: progress may not survive a reboot");
+        var probe = ProbeWrite();
+        if (probe is not null) Log.Warning($"[DataFolder] {Path} cannot be written ({probe}): progress and settings will not be kept");
+    }
+
     /// <summary>Full path of the plain file <paramref name="fileName"/> in the folder (checked by <see cref="SafePath"/>; throws on an unsafe name).</summary>
     public string GetFilePath(string fileName) => SafePath.Join(Path, fileName);
 
@@ -44,23 +82,25 @@ public sealed class DataFolder
     {
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(env);
+        var skipped = new List<string>();
         foreach (var (candidate, source) in Candidates(args, env))
         {
             try
             {
-                var folder = new DataFolder(candidate, source);
+                var folder = new DataFolder(candidate, source) { Skipped = skipped };
                 Log.Info($"[DataFolder] using {folder.Path} ({source})");
                 return folder;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Log.Error($"[DataFolder] cannot use {candidate} ({source})", e);
+                skipped.Add($"{candidate} ({source}): {e.Message}");
             }
         }
         // Every proper place failed (read-only home?): keep the game playable in temp and say so loudly.
         var temp = System.IO.Path.Combine(System.IO.Path.GetTempPath(), AppFolderName);
         Log.Error($"[DataFolder] falling back to {temp}; progress may not survive a reboot");
-        return new DataFolder(temp, DataFolderSource.TempFallback);
+        return new DataFolder(temp, DataFolderSource.TempFallback) { Skipped = skipped };
     }
 
     private static IEnumerable<(string Path, DataFolderSource Source)> Candidates(string[] args, Func<string, string?> env)

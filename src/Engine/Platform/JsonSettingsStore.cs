@@ -61,7 +61,15 @@ public sealed class JsonSettingsStore : SettingsStoreBase
     /// <summary>The file's entries; null when there is no file or it could not be read (then it was moved aside).</summary>
     private List<KeyValuePair<string, SettingValue>>? ReadFile()
     {
-        if (!File.Exists(FilePath)) return null;
+        // A dangling link or a pipe is not "no file": File.Exists answers for what stands at the path.
+        if (!File.Exists(FilePath) && !IsLink(FilePath)) return null;
+        var refused = FileCheck.WhyNotReadable(FilePath, MaxFileBytes);
+        if (refused is not null)
+        {
+            // Never opened: a pipe would block the start for ever and a link to a device reads without end.
+            KeepAside($"not opened: {refused}");
+            return null;
+        }
         byte[] bytes;
         try { bytes = File.ReadAllBytes(FilePath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -74,11 +82,22 @@ public sealed class JsonSettingsStore : SettingsStoreBase
         var json = bytes.AsMemory();
         if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
         var entries = SettingsFile.Parse(json, FilePath);
-        if (entries is null)
-        {
-            var aside = AtomicFile.MoveAside(FilePath);
-            Log.Error($"[Settings] broken settings file kept as {aside ?? "(could not move it)"}; starting empty");
-        }
+        if (entries is null) KeepAside("unreadable");
         return entries;
+    }
+
+    /// <summary>Bigger than any settings file the game writes by far; anything larger is not ours.</summary>
+    public const long MaxFileBytes = 4L * 1024 * 1024;
+
+    private void KeepAside(string why)
+    {
+        var aside = AtomicFile.MoveAside(FilePath);
+        Log.Error($"[Settings] broken settings file {FilePath} ({why}) kept as {aside ?? "(could not move it)"}; starting with defaults");
+    }
+
+    private static bool IsLink(string path)
+    {
+        try { return new FileInfo(path).LinkTarget is not null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 }

@@ -26,32 +26,45 @@ internal static class SettingsFile
     /// </summary>
     public static List<KeyValuePair<string, SettingValue>>? Parse(ReadOnlyMemory<byte> json, string source)
     {
-        JsonDocument document;
-        try { document = JsonDocument.Parse(json, ReaderOptions); }
-        catch (JsonException e)
+        // The reader throws InvalidOperationException (not JsonException) for an invalid UTF-8 byte or a
+        // lone surrogate escape met while reading a name or a text; either way the file is unreadable.
+        try
+        {
+            using var document = JsonDocument.Parse(json, ReaderOptions);
+            return ParseRoot(document.RootElement, source);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
             Log.Error($"[Settings] {source} is not valid JSON: {e.Message}");
             return null;
         }
-        using (document)
+    }
+
+    private static List<KeyValuePair<string, SettingValue>>? ParseRoot(JsonElement root, string source)
+    {
+        if (root.ValueKind != JsonValueKind.Object
+            || !root.TryGetProperty("values", out var values)
+            || values.ValueKind != JsonValueKind.Object)
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("values", out var values)
-                || values.ValueKind != JsonValueKind.Object)
-            {
-                Log.Error($"[Settings] {source} has no \"values\" object");
-                return null;
-            }
-            var result = new List<KeyValuePair<string, SettingValue>>();
-            foreach (var property in values.EnumerateObject())
-            {
-                var parsed = ParseEntry(property.Value);
-                if (parsed is { } value) result.Add(new(property.Name, value));
-                else Log.Warning($"[Settings] {source}: bad value for \"{property.Name}\" ({Shorten(property.Value.GetRawText())}); treated as absent");
-            }
-            return result;
+            Log.Error($"[Settings] {source} has no \"values\" object");
+            return null;
         }
+        // A newer game may have changed what the values mean; half-reading it and saving over it
+        // would lose that player's settings when they go back to the newer build.
+        if (root.TryGetProperty("format", out var format)
+            && (format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out var version) || version > Format))
+        {
+            Log.Error($"[Settings] {source} has format {Shorten(format.GetRawText())}; this game reads format {Format} and older");
+            return null;
+        }
+        var result = new List<KeyValuePair<string, SettingValue>>();
+        foreach (var property in values.EnumerateObject())
+        {
+            var parsed = ParseEntry(property.Value);
+            if (parsed is { } value) result.Add(new(property.Name, value));
+            else Log.Warning($"[Settings] {source}: bad value for \"{property.Name}\" ({Shorten(property.Value.GetRawText())}); treated as absent");
+        }
+        return result;
     }
 
     /// <summary>Writes <paramref name="entries"/> as one JSON document.</summary>

@@ -17,10 +17,15 @@ public sealed class GameCoreManager : GameManagerBase<GameCoreManager>
     /// <summary>The time scale saved when play was paused, restored on resume.</summary>
     public float timeScaleAtPause;
 
+    // The running win timer's own token; any state change clears it, so a timer started before a
+    // revive and a second win cannot end the second wait early.
+    private object? winTimer;
+
     /// <inheritdoc />
     protected override void Start()
     {
         base.Start();
+        GameStateManager.OnStateChanged += CancelWinTimerOnChange;
         TouchPanelEventScript.OnPointerDownHandle += OnTouchPanelPointerDown;
     }
 
@@ -28,7 +33,15 @@ public sealed class GameCoreManager : GameManagerBase<GameCoreManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        GameStateManager.OnStateChanged -= CancelWinTimerOnChange;
         TouchPanelEventScript.OnPointerDownHandle -= OnTouchPanelPointerDown;
+    }
+
+    private Task CancelWinTimerOnChange(GameState current, GameState last, object? data)
+    {
+        // The change into the wait itself starts the timer (whichever listener runs first).
+        if (current != GameState.WaitComplete) winTimer = null;
+        return Task.CompletedTask;
     }
 
     // Kept so a press on the panel has a core-side hook; nothing needs it yet.
@@ -77,13 +90,19 @@ public sealed class GameCoreManager : GameManagerBase<GameCoreManager>
     protected override void WaitingGameOver(object? data) => Log.Info("Game Core goto WaitingGameOver");
 
     /// <inheritdoc />
-    protected override void WaitingGameComplete(object? data) =>
-        // Game time, so a pause or the slow-motion stretches the wait; a revive or any other
-        // change in between leaves the state elsewhere and the call does nothing.
+    protected override void WaitingGameComplete(object? data)
+    {
+        // Game time, so a pause or the slow-motion stretches the wait; a revive, restart or any other
+        // change in between ends this timer without effect, even when the state is back in the wait.
+        var mine = new object();
+        winTimer = mine;
         Invoke(() =>
         {
+            if (!ReferenceEquals(winTimer, mine)) return;
+            winTimer = null;
             if (GameStateManager.CurrentState == GameState.WaitComplete) GameStateManager.Complete(null);
         }, WinDelaySeconds);
+    }
 
     /// <inheritdoc />
     protected override void GameOver(object? data) => Log.Info("Game Core goto GameOver");

@@ -55,6 +55,39 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void The_start_up_line_names_the_folder_and_warns_when_it_is_not_the_first_choice()
+    {
+        File.WriteAllText(temp.Combine("taken"), "a file, not a folder");
+        var folder = DataFolder.Resolve(new[] { "--data-dir", temp.Combine("taken") }, Environment(new[] { $"HORDE_SQUAD_DATA_DIR={temp.Combine("env")}" }));
+        var output = new StringWriter();
+
+        folder.Announce(output);
+
+        Assert.Equal($"Progress is kept in {temp.Combine("env")}" + System.Environment.NewLine, output.ToString());
+        var warning = Assert.Single(log.Sink.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains($"could not use {temp.Combine("taken")} (Option)", warning.Message, StringComparison.Ordinal);
+        Assert.Equal("a file, not a folder", File.ReadAllText(temp.Combine("taken")));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_named_in_a_plain_warning_and_left_as_it_is()
+    {
+        var folder = new DataFolder(temp.Combine("data"));
+        File.WriteAllText(temp.Combine("data", "GameData.gd"), "progress");
+        Assert.Null(folder.ProbeWrite());
+        Assert.Equal(new[] { "GameData.gd" }, Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+
+        // Taken away after it was chosen and a file put in its place: nothing can be written there.
+        Directory.Delete(folder.Path, recursive: true);
+        File.WriteAllText(folder.Path, "in the way");
+        folder.Announce(new StringWriter());
+
+        var warning = Assert.Single(log.Sink.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains($"{folder.Path} cannot be written", warning.Message, StringComparison.Ordinal);
+        Assert.Equal("in the way", File.ReadAllText(folder.Path));
+    }
+
+    [Fact]
     public void File_paths_stay_inside_the_folder()
     {
         var folder = new DataFolder(temp.Combine("data"));

@@ -121,4 +121,36 @@ public sealed class RandomTests : IDisposable
         Assert.Equal(7, GameRandom.Range(0, 10));
         Assert.Equal(0.75f, GameRandom.Value);
     }
+
+    private sealed class Roller : HordeSquad.Engine.Core.Behaviour
+    {
+        public readonly List<int> rolls = new();
+
+        protected override void Update() => rolls.Add(GameRandom.Range(0, 1_000_000));
+    }
+
+    private static List<int> Run(int seed)
+    {
+        using var host = new HordeSquad.Engine.Hosting.HeadlessHost(seed: seed);
+        var roller = host.Do(() => new HordeSquad.Engine.Core.GameObject("Roller").AddComponent<Roller>());
+        host.Step(20);
+        return roller.rolls;
+    }
+
+    [Fact]
+    public void A_headless_host_starts_the_game_random_from_its_seed_so_the_same_seed_gives_the_same_run()
+    {
+        GameRandom.Reset(99); // whatever an earlier run left behind must not leak into the next one
+
+        var first = Run(7);
+        GameRandom.Range(0, 10);
+        var again = Run(7);
+        var other = Run(8);
+
+        Assert.Equal(20, first.Count);
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, other);
+        var direct = new SeededRandom(7);
+        Assert.Equal(Enumerable.Range(0, 20).Select(_ => direct.Range(0, 1_000_000)), first);
+    }
 }

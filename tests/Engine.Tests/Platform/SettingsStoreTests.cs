@@ -65,6 +65,15 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("{\"format\":1,\"values\":3}")]
     [InlineData("{\"format\":1}")]
     [InlineData("\u00ef\u00bb\u00bf{\"values\":{\"a\":")]
+    // One byte that is not UTF-8 (Latin-1 0xFF), in a text and in a key.
+    [InlineData("{\"format\":1,\"values\":{\"a\":{\"type\":\"string\",\"value\":\"x\u00ffy\"}}}")]
+    [InlineData("{\"format\":1,\"values\":{\"\u00ff\":{\"type\":\"int\",\"value\":1}}}")]
+    // A lone UTF-16 surrogate escape, in a text and in a key.
+    [InlineData("{\"format\":1,\"values\":{\"a\":{\"type\":\"string\",\"value\":\"\\ud800\"}}}")]
+    [InlineData("{\"format\":1,\"values\":{\"\\udc00\":{\"type\":\"int\",\"value\":1}}}")]
+    // Written by a newer game: kept for it, not half-read and saved over.
+    [InlineData("{\"format\":2,\"values\":{\"a\":{\"type\":\"int\",\"value\":1}}}")]
+    [InlineData("{\"format\":\"2\",\"values\":{\"a\":{\"type\":\"int\",\"value\":1}}}")]
     public void A_broken_file_reads_as_empty_and_is_kept_aside(string content)
     {
         var original = Encoding.Latin1.GetBytes(content);
@@ -83,6 +92,39 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(store.Save());
         Assert.Equal(1, new JsonSettingsStore(FilePath).GetInt("a"));
         Assert.Equal(original, File.ReadAllBytes(FilePath + ".corrupt-1"));
+    }
+
+    public static TheoryData<string> NotPlainFiles => new() { "named pipe", "link to /dev/zero", "oversized file" };
+
+    [Theory]
+    [MemberData(nameof(NotPlainFiles))]
+    public async Task A_settings_path_that_is_no_plain_file_of_sane_size_is_never_read_and_kept_aside(string what)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        switch (what)
+        {
+            case "named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", FilePath)) mkfifo.WaitForExit();
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(FilePath, "/dev/zero");
+                break;
+            default:
+                // Valid JSON padded past the size limit: refused before it is parsed.
+                var json = "{\"format\":1,\"values\":{\"a\":{\"type\":\"int\",\"value\":1}}}";
+                File.WriteAllText(FilePath, json + new string(' ', (int)JsonSettingsStore.MaxFileBytes));
+                break;
+        }
+
+        // A pipe would block the open for ever; the guard only stops this test from hanging if it does.
+        var store = await Task.Run(() => new JsonSettingsStore(FilePath)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.False(store.HasKey("a"));
+        Assert.True(log.Sink.Contains("not opened", LogLevel.Error));
+        Assert.True(new FileInfo(FilePath + ".corrupt-1").Exists || new FileInfo(FilePath + ".corrupt-1").LinkTarget is not null);
+        store.SetInt("a", 2);
+        Assert.True(store.Save());
+        Assert.Equal(2, new JsonSettingsStore(FilePath).GetInt("a"));
     }
 
     [Fact]

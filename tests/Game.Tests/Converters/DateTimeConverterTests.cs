@@ -47,6 +47,26 @@ public class DateTimeConverterTests
         Assert.Equal(new DateTime(2020, 12, 31, 13, 45, 0), read);
     }
 
+    // Day and month both at most 12, so a month-first reading of day-first text shows.
+    public static TheoryData<string> WritingCultures => new()
+    {
+        "en-GB", "fr-FR", "de-DE", "tr-TR", "en-US", "ja-JP",
+        "th-TH", // Thai Buddhist calendar: 2024 is written as 2567
+        "fa-IR", // Persian calendar
+        "ar-SA", // Um Al-Qura calendar
+    };
+
+    [Theory]
+    [MemberData(nameof(WritingCultures))]
+    public void Text_a_culture_wrote_in_its_own_form_reads_back_in_that_culture(string culture)
+    {
+        var time = new DateTime(2024, 4, 3, 13, 45, 6);
+
+        var back = InCulture(culture, () => DateTimeConverter.ToDateTime(time.ToString(CultureInfo.CurrentCulture)));
+
+        Assert.Equal(time, back);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(null)]

@@ -149,6 +149,29 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void A_copy_recycled_twice_is_not_handed_out_in_the_same_frame_to_die_at_its_end()
+    {
+        using var host = new HeadlessHost();
+        var t = Template(host);
+        // Spawned, recycled, recycled again (not spawned any more, so destroyed at the end of the
+        // frame) and asked for again, all inside one frame.
+        var (copy, next) = host.Do(() =>
+        {
+            ObjectPool.CreatePool(t, 0);
+            var first = ObjectPool.Spawn(t);
+            ObjectPool.Recycle(first);
+            ObjectPool.Recycle(first);
+            return (first, ObjectPool.Spawn(t));
+        });
+        host.Step();
+
+        Assert.NotSame(copy, next);
+        Assert.True(next.IsAlive);
+        Assert.True(next.activeSelf);
+        Assert.True(host.Do(() => ObjectPool.IsSpawned(next)));
+    }
+
+    [Fact]
     public void RecycleAll_of_one_template_leaves_the_others_out()
     {
         using var host = new HeadlessHost();

@@ -140,6 +140,27 @@ public class GameCoreManagerTests
         Assert.DoesNotContain(recorder.heard, h => h.Current == GameState.Complete);
     }
 
+    [Fact]
+    public void A_revive_and_a_second_win_inside_the_wait_get_their_own_full_six_seconds()
+    {
+        using var host = new HeadlessHost();
+        var (_, recorder) = Setup(host);
+        host.Do(() => GameStateManager.WaitComplete());
+        host.StepSeconds(2f);
+        var secondWin = host.Do(() =>
+        {
+            GameStateManager.RebornContinue();
+            GameStateManager.Play();
+            GameStateManager.WaitComplete();
+            return Time.time;
+        });
+
+        // The first timer would end the wait 4 s from here; only the second one may, 6 s from here.
+        Assert.True(host.StepUntil(() => GameStateManager.CurrentState == GameState.Complete));
+        Assert.InRange(host.Do(() => Time.time) - secondWin, GameCoreManager.WinDelaySeconds - 0.02f, GameCoreManager.WinDelaySeconds + 0.05f);
+        Assert.Single(recorder.heard, h => h.Current == GameState.Complete);
+    }
+
     [Theory]
     [InlineData(GameState.Idle, "Game Core goto IdleGame")]
     [InlineData(GameState.Init, "Game Core goto InitGame")]

@@ -148,6 +148,78 @@ public sealed class FileExtendTests : IDisposable
         GraphAssert.Equal(SaveGame.MakeFull(), FileExtend.LoadData<SaveGame>("GameData"));
     }
 
+    [Fact]
+    public void A_graph_deeper_than_the_reader_takes_is_refused_before_the_old_file_is_touched()
+    {
+        FileExtend.SaveData<SaveNode>("GameData", SaveNode.Chain(10));
+        var before = File.ReadAllBytes(SavePath);
+
+        FileExtend.SaveData<SaveNode>("GameData", SaveNode.Chain(NrbfDepth.MaxDepth + 1));
+
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        Assert.Equal(new[] { "GameData.gd" }, folder.Files());
+        var error = Assert.Single(log.Lines(LogLevel.Error));
+        Assert.StartsWith("[SaveData] Exception: GameData ", error, StringComparison.Ordinal);
+        Assert.Contains("deep", error, StringComparison.Ordinal);
+
+        // At the limit it is written and read back whole, not moved aside for the older backup.
+        FileExtend.SaveData<SaveNode>("GameData", SaveNode.Chain(NrbfDepth.MaxDepth));
+        var loaded = FileExtend.LoadData<SaveNode>("GameData")!;
+        var count = 1;
+        for (var node = loaded; node.next is not null; node = node.next) count++;
+        Assert.Equal(NrbfDepth.MaxDepth, count);
+        Assert.Single(log.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_file_whose_root_is_another_class_is_moved_aside_and_the_backup_is_loaded()
+    {
+        var good = new SaveUser { id = "player" };
+        FileExtend.SaveData<SaveUser>("GameData", good);
+        FileExtend.SaveData<SaveUser>("GameData", new SaveUser { id = "player" });
+        // Another file's content under this name: a unit shares "id" with the user record.
+        File.Copy(Write("Other", new SaveUnit { id = "not a user" }), SavePath, overwrite: true);
+
+        var loaded = FileExtend.LoadData<SaveUser>("GameData");
+
+        Assert.Equal("player", loaded!.id);
+        Assert.True(File.Exists(SavePath + ".corrupt-1"));
+        Assert.Contains(log.Lines(LogLevel.Error), l => l.StartsWith("[LoadData]: Exception: GameData ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_named_pipe_at_the_save_path_is_refused_unopened_and_the_backup_is_loaded()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        FileExtend.SaveData<SaveGame>("GameData", new SaveGame { units = { new SaveUnit { id = "kept" } } });
+        File.Move(SavePath, SavePath + AtomicFile.BackupSuffix);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", SavePath)) mkfifo.WaitForExit();
+
+        // Opening the pipe would block for ever; the guard only keeps this test from hanging if it does.
+        var loaded = await Task.Run(() => FileExtend.LoadData<SaveGame>("GameData")).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal("kept", loaded!.units[0].id);
+        Assert.Contains(log.Lines(LogLevel.Error), l => l.Contains("named pipe", StringComparison.Ordinal));
+        Assert.Contains("GameData.gd.corrupt-1", folder.Files());
+    }
+
+    [Fact]
+    public void A_temporary_file_a_killed_save_left_is_removed_by_the_next_load()
+    {
+        FileExtend.SaveData<SaveGame>("GameData", SaveGame.MakeFull());
+        File.WriteAllBytes(SavePath + AtomicFile.TempSuffix, new byte[] { 0, 1, 2 });
+
+        GraphAssert.Equal(SaveGame.MakeFull(), FileExtend.LoadData<SaveGame>("GameData"));
+
+        Assert.Equal(new[] { "GameData.gd" }, folder.Files());
+    }
+
+    private string Write(string name, object data)
+    {
+        FileExtend.SaveData<object>(name, data);
+        return Path.Combine(folder.Path, name + ".gd");
+    }
+
     [Theory]
     [InlineData("../GameData")]
     [InlineData("/tmp/GameData")]

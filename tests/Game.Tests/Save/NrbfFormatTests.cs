@@ -109,10 +109,23 @@ public class NrbfFormatTests
         GraphAssert.Equal(holder, Read<SaveGame>(PeerFormatter.Serialize(holder)));
     }
 
+    // The two fixtures stand for one record class at two versions; in a real file both carry the same
+    // class name, so the old one's name (of equal length) is swapped for the new one's.
+    private static byte[] AsEarlierVersionOfNewRecord(byte[] bytes)
+    {
+        var from = System.Text.Encoding.UTF8.GetBytes(typeof(SaveOldRecord).FullName!);
+        var to = System.Text.Encoding.UTF8.GetBytes(typeof(SaveNewRecord).FullName!);
+        Assert.Equal(from.Length, to.Length);
+        var at = bytes.AsSpan().IndexOf(from);
+        Assert.True(at >= 0);
+        to.CopyTo(bytes, at);
+        return bytes;
+    }
+
     [Fact]
     public void Members_are_matched_by_name_missing_ones_keep_defaults_and_unknown_ones_are_ignored()
     {
-        var copy = Read<SaveNewRecord>(Write(new SaveOldRecord { coin = 70, level = 30 }))!;
+        var copy = Read<SaveNewRecord>(AsEarlierVersionOfNewRecord(Write(new SaveOldRecord { coin = 70, level = 30 })))!;
 
         Assert.Equal(70, copy.coin);
         Assert.Equal("old", copy.name);
@@ -154,9 +167,36 @@ public class NrbfFormatTests
         while (last.next is not null) last = last.next;
         Assert.Equal(499, last.value);
 
-        // Deeper than any record of ours nests: refused with an error instead of a blown stack.
-        var deep = Write(SaveNode.Chain(5000));
+        // Deeper than any record of ours nests (written by another writer): refused with an error instead of a blown stack.
+        var deep = PeerFormatter.Serialize(SaveNode.Chain(5000));
         Assert.ThrowsAny<System.Runtime.Serialization.SerializationException>(() => Read<SaveNode>(deep));
+    }
+
+    [Fact]
+    public void What_the_writer_writes_the_reader_reads_and_one_level_more_is_refused_before_any_byte()
+    {
+        // Each node also holds a value: values never count as a level, on either side.
+        var limit = Read<SaveNode>(Write(SaveNode.Chain(NrbfDepth.MaxDepth)))!;
+        var count = 1;
+        for (var node = limit; node.next is not null; node = node.next) count++;
+        Assert.Equal(NrbfDepth.MaxDepth, count);
+
+        using var tooDeep = new MemoryStream();
+        var refused = Assert.Throws<NotSupportedException>(() => NrbfWriter.Write(tooDeep, SaveNode.Chain(NrbfDepth.MaxDepth + 1)));
+        Assert.Contains("deep", refused.Message, StringComparison.Ordinal);
+        Assert.Equal(0, tooDeep.Length);
+    }
+
+    [Fact]
+    public void A_root_of_another_class_sharing_a_member_name_is_refused()
+    {
+        // Both records have "id"; member matching alone would map one onto the other.
+        var bytes = Write(new SaveUnit { id = "unit" });
+        Assert.Contains("id", typeof(SaveUser).GetFields().Select(f => f.Name));
+
+        var error = Assert.ThrowsAny<System.Runtime.Serialization.SerializationException>(() => Read<SaveUser>(bytes));
+        Assert.Contains(typeof(SaveUnit).FullName!, error.Message, StringComparison.Ordinal);
+        Assert.Equal("unit", Read<SaveUnit>(bytes)!.id);
     }
 
     [Fact]

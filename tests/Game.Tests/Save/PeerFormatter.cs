@@ -8,7 +8,7 @@ namespace HordeSquad.Game.Tests.Save;
 /// <summary>
 /// The runtime's classic binary formatter, used only here as an independent reader and writer of the
 /// same format. Our files name the fixed game library; the binder points that name at this test
-/// assembly, where the fixtures live.
+/// assembly, where the fixtures live, and files it writes name the game library as the game's own do.
 /// </summary>
 internal static class PeerFormatter
 {
@@ -16,7 +16,7 @@ internal static class PeerFormatter
     public static byte[] Serialize(object graph)
     {
         using var stream = new MemoryStream();
-        new BinaryFormatter().Serialize(stream, graph);
+        new BinaryFormatter { Binder = new FixtureBinder() }.Serialize(stream, graph);
         return stream.ToArray();
     }
 
@@ -36,6 +36,12 @@ internal static class PeerFormatter
             var assembly = assemblyName == NrbfLibrary.GameLibraryName ? here : assemblyName;
             var name = typeName.Replace(NrbfLibrary.GameLibraryName, here, StringComparison.Ordinal);
             return Type.GetType(name + ", " + assembly, throwOnError: true);
+        }
+
+        public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
+        {
+            assemblyName = serializedType.Assembly.FullName == here ? NrbfLibrary.GameLibraryName : null;
+            typeName = serializedType.FullName?.Replace(here, NrbfLibrary.GameLibraryName, StringComparison.Ordinal);
         }
     }
 }

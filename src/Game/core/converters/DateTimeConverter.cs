@@ -18,14 +18,17 @@ public static class DateTimeConverter
     public static string ToRoundTripText(DateTime time) => time.ToString("O", CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Stored date text back as a date: the invariant form first (what we write), then the current
-    /// culture's (older text); anything else, null or empty gives <see cref="DateTime.MinValue"/>.
+    /// Stored date text back as a date: the exact round-trip form first (what we write), then the
+    /// current culture's own conventions and calendar (text the player's machine wrote: "03/04/2024"
+    /// is 3 April in en-GB, a Thai Buddhist year stays Buddhist), then the invariant culture's;
+    /// anything else, null or empty gives <see cref="DateTime.MinValue"/>.
     /// </summary>
     public static DateTime ToDateTime(string? time)
     {
         if (string.IsNullOrWhiteSpace(time)) return DateTime.MinValue;
-        if (DateTime.TryParse(time, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var parsed)) return parsed;
+        if (DateTime.TryParseExact(time, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var parsed)) return parsed;
         if (DateTime.TryParse(time, CultureInfo.CurrentCulture, DateTimeStyles.None, out parsed)) return parsed;
+        if (DateTime.TryParse(time, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out parsed)) return parsed;
         return DateTime.MinValue;
     }
 

@@ -8,10 +8,12 @@ namespace HordeSquad.Game.Core;
 
 /// <summary>
 /// File download and load routines: from the network, from the persistent data folder, or from the
-/// resources packed with the game. Each routine reports one outcome, the loaded object with a
-/// <see cref="FileStatus"/>, and never throws at its caller for an ordinary network or file failure.
-/// Callers start the routines on a component of their choice; <see cref="Get{T}"/> starts them on
-/// the registered instance. Main thread only.
+/// resources packed with the game; and the save files. Each routine reports one outcome, the loaded
+/// object with a <see cref="FileStatus"/>, and never throws at its caller for an ordinary network or
+/// file failure. Callers start the routines on a component of their choice; <see cref="Get{T}"/>
+/// starts them on the registered instance. Main thread only. The static members are thin entry
+/// points: the work is done by <see cref="Downloader"/> (through one <see cref="Transfer"/> each),
+/// <see cref="LocalFiles"/> and <see cref="SaveStore"/>, and what they keep belongs to the current run.
 /// </summary>
 public sealed partial class FileExtend : Behaviour
 {
@@ -23,14 +25,33 @@ public sealed partial class FileExtend : Behaviour
     /// <summary>The most recently started file download.</summary>
     public static WebRequest? request => shared.Value.request;
 
-    /// <summary>The reachability last read by <see cref="NetworkType"/>.</summary>
-    public static NetworkReachability network { get; private set; }
+    /// <summary>The reachability last read by <see cref="NetworkType"/> in this run.</summary>
+    public static NetworkReachability network
+    {
+        get => shared.Value.network;
+        private set => shared.Value.network = value;
+    }
 
-    /// <summary>Where <see cref="NetworkType"/> reads reachability; the desktop default asks the network interfaces.</summary>
-    public static Func<NetworkReachability> reachability { get; set; } = ReadInterfaces;
+    /// <summary>Where <see cref="NetworkType"/> reads reachability in this run; the desktop default asks the network interfaces.</summary>
+    public static Func<NetworkReachability> reachability
+    {
+        get => shared.Value.reachability;
+        set => shared.Value.reachability = value;
+    }
 
-    /// <summary>Raised on every poll of a watched download with its progress, 0 to 1.</summary>
-    public static event Action<float>? OnProcessChanged;
+    /// <summary>Raised on every poll of a watched download with its progress, 0 to 1; listeners belong to the current run.</summary>
+    public static event Action<float>? OnProcessChanged
+    {
+        add => shared.Value.progress += value;
+        remove => shared.Value.progress -= value;
+    }
+
+    /// <summary>The download <see cref="AbortDownload"/> aborts; the file download sets and clears it.</summary>
+    internal static WebRequest? CurrentRequest
+    {
+        get => shared.Value.request;
+        set => shared.Value.request = value;
+    }
 
     /// <summary>"Mobile" on a carrier data network, "Wifi" on a local network, otherwise "Unknow"; stores the reading in <see cref="network"/>.</summary>
     public static string NetworkType
@@ -82,10 +103,12 @@ public sealed partial class FileExtend : Behaviour
     {
         try
         {
-            instance?.StopCoroutine("DODownload");
+            // Read before the stop: a stopped routine releases its request on the way out.
             var current = shared.Value.request;
-            if (current is null || current.isDone) return;
-            current.Abort();
+            var running = current is not null && !current.isDone;
+            instance?.StopCoroutine("DODownload");
+            if (!running) return;
+            current!.Abort();
             current.Dispose();
             Log.Info("[FileHelper] AbortDownload");
         }
@@ -110,42 +133,8 @@ public sealed partial class FileExtend : Behaviour
         return cut < 0 ? url : url[..cut];
     }
 
-    /// <summary>
-    /// <paramref name="fileName"/> inside the persistent data folder, or null when there is no folder
-    /// or the name could leave it (both logged, unless the name is simply empty and <paramref name="quietWhenEmpty"/>).
-    /// </summary>
-    private static string? LocalPath(string? fileName, bool quietWhenEmpty)
-    {
-        if (string.IsNullOrEmpty(fileName))
-        {
-            if (!quietWhenEmpty) Log.Error("[FileHelper] file name is null or empty");
-            return null;
-        }
-        var folder = Application.persistentDataPath;
-        if (string.IsNullOrEmpty(folder))
-        {
-            Log.Error("[FileHelper] the persistent data folder is not set");
-            return null;
-        }
-        var path = SafePath.TryJoin(folder, fileName, out var reason);
-        if (path is null) Log.Error($"[FileHelper] refused file name \"{fileName}\": {reason}");
-        return path;
-    }
-
-    private static void DeleteLocal(string? path)
-    {
-        if (path is null) return;
-        try
-        {
-            if (File.Exists(path)) File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("[FileHelper] could not delete " + path + ": " + e.Message);
-        }
-    }
-
-    private static void ReportProgress(float value) => OnProcessChanged?.Invoke(value);
+    /// <summary>Raises <see cref="OnProcessChanged"/> for this run's listeners.</summary>
+    internal static void ReportProgress(float value) => shared.Value.progress?.Invoke(value);
 
     private static NetworkReachability ReadInterfaces() =>
         NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
@@ -154,5 +143,8 @@ public sealed partial class FileExtend : Behaviour
     {
         public FileExtend? instance;
         public WebRequest? request;
+        public NetworkReachability network;
+        public Func<NetworkReachability> reachability = ReadInterfaces;
+        public Action<float>? progress;
     }
 }

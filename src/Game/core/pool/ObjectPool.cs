@@ -121,8 +121,9 @@ public sealed partial class ObjectPool : Behaviour
         {
             var candidate = list[0];
             list.RemoveAt(0);
-            // A copy destroyed while idle leaves a dead entry behind; skip it.
-            if (candidate != null)
+            // A copy destroyed while idle leaves a dead entry behind, and one whose destruction is
+            // scheduled (recycled twice in a frame, say) would die at the end of this frame: skip both.
+            if (candidate != null && !candidate.IsDestroyPending)
             {
                 obj = candidate;
                 break;

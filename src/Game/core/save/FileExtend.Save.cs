@@ -1,8 +1,4 @@
-using HordeSquad.Engine.Diagnostics;
-using HordeSquad.Engine.Platform;
-
 using HordeSquad.Engine.Hosting;
-using HordeSquad.Game.Core.Save;
 
 namespace HordeSquad.Game.Core;
 
@@ -35,152 +31,24 @@ public sealed partial class FileExtend
     public static Func<DateTime> localNow { get; set; } = () => HordeSquad.Game.Core.Converters.DateTimeConverter.localNow();
 
     /// <summary>Writes <paramref name="data"/> and everything it references to <paramref name="fileName"/> + ".gd".</summary>
-    public static void SaveData<T>(string fileName, object data)
-    {
-        try
-        {
-            var path = SaveFilePath(fileName);
-            var existed = File.Exists(path);
-            AtomicFile.Write(path, stream => NrbfWriter.Write(stream, data));
-            if (existed) Log.Info("[SaveData] Done: " + fileName + " " + localNow() + "\n" + path);
-            else Log.Info("[SaveData] Done: " + fileName + "\n" + path);
-        }
-        catch (Exception e)
-        {
-            Log.Error("[SaveData] Exception: " + fileName + " " + e.Message);
-        }
-        finally
-        {
-            Collect();
-        }
-    }
+    public static void SaveData<T>(string fileName, object data) => SaveStore.Save(fileName, data);
 
     /// <summary>Reads <paramref name="fileName"/> + ".gd" back as a <typeparamref name="T"/>, or null when it is missing or unreadable.</summary>
-    public static T? LoadData<T>(string fileName) where T : class
-    {
-        try
-        {
-            var path = SaveFilePath(fileName);
-            var backup = path + AtomicFile.BackupSuffix;
-            // A main file can be missing while its backup is not: an earlier load moved a damaged file
-            // aside and the game closed before saving again. The backup is still the profile then.
-            if (!File.Exists(path) && !File.Exists(backup))
-            {
-                Log.Warning("[LoadData] Error " + fileName + " NOT found");
-                return null;
-            }
-            T? data = null;
-            if (File.Exists(path) && TryRead(fileName, path, out data)) return data;
-            if (File.Exists(backup) && TryRead(fileName, backup, out data))
-            {
-                Log.Warning("[LoadData] " + fileName + " was read from its backup " + backup);
-                return data;
-            }
-            return null;
-        }
-        catch (Exception e)
-        {
-            Log.Error("[LoadData]: Exception: " + fileName + " " + e.Message);
-            return null;
-        }
-        finally
-        {
-            Collect();
-        }
-    }
+    public static T? LoadData<T>(string fileName) where T : class => SaveStore.Load<T>(fileName);
 
     /// <summary>
     /// The full path of <paramref name="fileName"/> inside <see cref="persistentDataPath"/>. Throws
     /// <see cref="ArgumentException"/> for a name that is rooted, has a separator or is "..", and
     /// <see cref="InvalidOperationException"/> while the folder is not set.
     /// </summary>
-    public static string FileNameToPath(string fileName)
-    {
-        if (string.IsNullOrEmpty(persistentDataPath)) throw new InvalidOperationException("the persistent data folder is not set");
-        return SafePath.Join(persistentDataPath, fileName);
-    }
+    public static string FileNameToPath(string fileName) => SaveStore.PathOf(fileName);
 
     /// <summary>
     /// Deletes the file at <paramref name="path"/> if it exists, and its backup copy beside it, so a
     /// reset profile cannot come back from the backup later.
     /// </summary>
-    public static void DeleteFile(string path)
-    {
-        try
-        {
-            if (File.Exists(path)) File.Delete(path);
-            var backup = path + AtomicFile.BackupSuffix;
-            if (File.Exists(backup)) File.Delete(backup);
-        }
-        catch (Exception e)
-        {
-            Log.Error("[WWWWHeper] + Delete: " + e.Message);
-        }
-    }
+    public static void DeleteFile(string path) => SaveStore.Delete(path);
 
     /// <summary>Deletes the save file <paramref name="fileName"/> + ".gd" (and its backup) in the data folder.</summary>
-    public static void DeleteData(string fileName)
-    {
-        // Takes the same bare name as SaveData and LoadData. Handing the name straight to DeleteFile
-        // would delete a file of that name in whatever folder the game was started from.
-        try
-        {
-            DeleteFile(SaveFilePath(fileName));
-        }
-        catch (Exception e)
-        {
-            Log.Error("[WWWWHeper] + Delete: " + e.Message);
-        }
-    }
-
-    // The bare name is checked too: "" or ".." would still make a harmless file name once ".gd" is
-    // added, but they are never what the caller meant.
-    private static string SaveFilePath(string fileName)
-    {
-        var reason = SafePath.Validate(fileName);
-        if (reason is not null) throw new ArgumentException($"unsafe save name \"{fileName}\": {reason}", nameof(fileName));
-        return FileNameToPath(fileName + Extension);
-    }
-
-    private static bool TryRead<T>(string fileName, string path, out T? data) where T : class
-    {
-        data = null;
-        FileStream stream;
-        try
-        {
-            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The file may be fine and only locked or unreadable right now: leave it where it is.
-            Log.Error("[LoadData]: Exception: " + fileName + " " + e.Message);
-            return false;
-        }
-
-        try
-        {
-            object? root;
-            using (stream) root = NrbfReader.Read(stream, typeof(T));
-            if (root is not null && root is not T) throw new InvalidCastException($"the saved root is not a {typeof(T).Name}");
-            data = (T?)root;
-            Log.Info("[LoadData] Done: " + fileName);
-            return true;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Log.Error("[LoadData]: Exception: " + fileName + " " + e.Message);
-            // Keep the damaged copy for a look later; the next save must not overwrite it silently.
-            AtomicFile.MoveAside(path);
-            return false;
-        }
-    }
-
-    // The whole graph was just built or walked on the main thread; collecting now keeps the pause
-    // here rather than in the middle of play.
-    private static void Collect()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-    }
+    public static void DeleteData(string fileName) => SaveStore.DeleteSave(fileName);
 }

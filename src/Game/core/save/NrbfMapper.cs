@@ -13,9 +13,6 @@ namespace HordeSquad.Game.Core.Save;
 /// </summary>
 internal sealed class NrbfMapper
 {
-    // Our records nest a handful of levels; this only stops a crafted file from exhausting the stack.
-    private const int MaxDepth = 1000;
-
     private readonly Dictionary<SerializationRecord, object> made = new(ReferenceEqualityComparer.Instance);
     private int depth;
 
@@ -23,6 +20,7 @@ internal sealed class NrbfMapper
     public object? MapRoot(SerializationRecord root, Type type)
     {
         if (root is PrimitiveTypeRecord { Value: null } || root.RecordType == SerializationRecordType.ObjectNull) return null;
+        CheckRootClass(root, type);
         if (!TryMap(root, type, out var value))
         {
             throw new SerializationException($"the saved root is a {root.RecordType}, which does not fit {type.Name}");
@@ -41,7 +39,10 @@ internal sealed class NrbfMapper
             value = existing;
             return target.IsInstanceOfType(existing);
         }
-        if (++depth > MaxDepth) throw new SerializationException("the saved graph nests too deeply");
+        // Only nested objects count towards the limit, never the values inside the deepest one: the
+        // writer counts the same way, so whatever it writes reads back.
+        if (raw is not SerializationRecord || target.IsEnum) return MapNew(raw, target, out value);
+        if (++depth > NrbfDepth.MaxDepth) throw new SerializationException($"the saved graph nests more than {NrbfDepth.MaxDepth} objects deep");
         try
         {
             return MapNew(raw, target, out value);
@@ -49,6 +50,19 @@ internal sealed class NrbfMapper
         finally
         {
             depth--;
+        }
+    }
+
+    // A root of another class that merely shares a member name with the asked one (both have "id", say)
+    // must not be loaded as the asked type: the class and its library are compared before any mapping.
+    private static void CheckRootClass(SerializationRecord root, Type type)
+    {
+        if (root is not ClassRecord record || type.IsArray || NrbfTypes.IsList(type) || NrbfTypes.IsSystem(type) || type.IsEnum) return;
+        var name = record.TypeName.FullName;
+        var library = record.TypeName.AssemblyName?.FullName;
+        if (name != NrbfTypes.NameOf(type) || library != NrbfLibrary.GameLibraryName)
+        {
+            throw new SerializationException($"the saved root is a {name} ({library ?? "no library"}), not a {NrbfTypes.NameOf(type)}");
         }
     }
 

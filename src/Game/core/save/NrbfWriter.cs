@@ -29,7 +29,8 @@ public sealed class NrbfWriter
     /// <summary>
     /// Writes <paramref name="root"/> and everything it references to <paramref name="stream"/>.
     /// Throws <see cref="NotSupportedException"/> for a shape the format support here does not cover
-    /// (dictionaries, delegates, multi-dimension arrays, types without [Serializable]).
+    /// (dictionaries, delegates, multi-dimension arrays, types without [Serializable]) and for a graph
+    /// nesting deeper than the reader takes (<see cref="NrbfDepth.MaxDepth"/>).
     /// </summary>
     public static void Write(Stream stream, object root)
     {
@@ -39,6 +40,8 @@ public sealed class NrbfWriter
         {
             throw new NotSupportedException("the root of a save must be a record, a list or an array");
         }
+        // Before the first byte, so a graph the reader would refuse never replaces a readable file.
+        NrbfDepth.Check(root);
         var writer = new NrbfWriter(stream);
         writer.WriteAll(root);
     }

@@ -5,13 +5,23 @@ namespace HordeSquad.Game.Core;
 /// <summary>Decodes the body into a <see cref="Texture"/> through <see cref="decoder"/>; bytes it cannot decode fail the request.</summary>
 public sealed class DownloadHandlerTexture : DownloadHandler
 {
+    private static readonly RunScoped<Installed> installed = new();
+
+    // Taken when the handler is made, on the main thread, so the worker thread that decodes never
+    // reads the run's state.
+    private readonly Func<byte[], Texture?>? decode = decoder;
     private volatile Texture? decoded;
 
     /// <summary>
     /// Turns image bytes into a texture, or null when it cannot. The platform installs one (a PNG
-    /// decoder) at boot; it runs on the request's worker thread, so it must not touch the scene.
+    /// decoder) at boot, once the engine runs; it belongs to that run and runs on the request's worker
+    /// thread, so it must not touch the scene.
     /// </summary>
-    public static Func<byte[], Texture?>? decoder { get; set; }
+    public static Func<byte[], Texture?>? decoder
+    {
+        get => installed.Value.decoder;
+        set => installed.Value.decoder = value;
+    }
 
     /// <summary>The decoded texture, or null.</summary>
     public Texture? texture => decoded;
@@ -19,7 +29,12 @@ public sealed class DownloadHandlerTexture : DownloadHandler
     internal override void Complete(byte[] bytes)
     {
         Keep(bytes);
-        var decode = decoder ?? throw new InvalidDataException("no texture decoder is installed");
-        decoded = decode(bytes) ?? throw new InvalidDataException("the image could not be decoded");
+        var with = decode ?? throw new InvalidDataException("no texture decoder is installed");
+        decoded = with(bytes) ?? throw new InvalidDataException("the image could not be decoded");
+    }
+
+    private sealed class Installed
+    {
+        public Func<byte[], Texture?>? decoder;
     }
 }
