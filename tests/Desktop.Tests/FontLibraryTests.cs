@@ -45,23 +45,15 @@ public class FontLibraryTests
     [Fact]
     public void A_chain_skips_missing_and_unsafe_files_and_logs_them()
     {
-        var capture = new CaptureLogSink();
-        Log.AddSink(capture);
-        try
-        {
-            using var fonts = new FontLibrary();
-            Assert.Equal(1, fonts.SetChain("Regular", "NoSuchFace.ttf", "../NotoSans-Regular.ttf", FontLibrary.NotoSansRegularFile));
-            Assert.True(capture.Contains("NoSuchFace.ttf", LogLevel.Warning));
-            Assert.True(capture.Contains("../NotoSans-Regular.ttf", LogLevel.Warning));
-            // A key whose faces all fail disappears and falls back to Regular.
-            Assert.Equal(0, fonts.SetChain("Bold", "NoSuchFace.ttf"));
-            Assert.False(fonts.Has("Bold"));
-            Assert.Same(fonts.Get("Regular"), fonts.Get("Bold"));
-        }
-        finally
-        {
-            Log.RemoveSink(capture);
-        }
+        using var capture = new LogCapture();
+        using var fonts = new FontLibrary();
+        Assert.Equal(1, fonts.SetChain("Regular", "NoSuchFace.ttf", "../NotoSans-Regular.ttf", FontLibrary.NotoSansRegularFile));
+        Assert.True(capture.Contains("NoSuchFace.ttf", LogLevel.Warning));
+        Assert.True(capture.Contains("../NotoSans-Regular.ttf", LogLevel.Warning));
+        // A key whose faces all fail disappears and falls back to Regular.
+        Assert.Equal(0, fonts.SetChain("Bold", "NoSuchFace.ttf"));
+        Assert.False(fonts.Has("Bold"));
+        Assert.Same(fonts.Get("Regular"), fonts.Get("Bold"));
     }
 
     [Fact]

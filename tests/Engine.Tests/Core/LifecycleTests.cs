@@ -189,7 +189,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_throwing_callback_is_logged_and_the_frame_goes_on()
     {
-        using var log = new Platform.LogCapture();
+        using var log = new LogCapture();
         host.Do(() =>
         {
             new GameObject("bad").AddComponent<Thrower>();

@@ -163,7 +163,7 @@ public class GameCoreManagerTests
         Setup(host);
         using var log = new LogCapture();
         host.Do(() => GameStateManager.CurrentState = state);
-        var coreLines = log.Lines.Where(l => l.StartsWith("Game Core goto ", StringComparison.Ordinal)).ToList();
+        var coreLines = log.Lines().Where(l => l.StartsWith("Game Core goto ", StringComparison.Ordinal)).ToList();
         Assert.Equal(line is null ? [] : [line], coreLines);
     }
 
@@ -175,7 +175,7 @@ public class GameCoreManagerTests
         host.Do(() => GameStateManager.Init());
         using var log = new LogCapture();
         host.Do(() => GameStateManager.None());
-        Assert.Empty(log.Lines);
+        Assert.Empty(log.Lines());
     }
 
     [Fact]
