@@ -2,13 +2,31 @@ using HordeSquad.Engine.Diagnostics;
 
 namespace HordeSquad.Tests.Support;
 
-/// <summary>Captures the engine log's lines for the life of one test (install with <c>using var log = new LogCapture();</c>).</summary>
+/// <summary>
+/// Captures the engine log's lines for the life of one test (<c>using var log = new LogCapture();</c>).
+/// Only lines written from the test's own flow count: its thread and the tasks and threads it
+/// started. Tests running side by side log into the same process-wide log, and a capture that took
+/// their lines too would fail at random.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
-    /// <summary>Starts capturing.</summary>
-    public LogCapture() => Log.AddSink(Sink);
+    // One marker per test flow, shared by every capture made in it, so nested captures all see the lines.
+    private static readonly AsyncLocal<object?> flow = new();
+    private readonly object marker;
+    private readonly FlowSink sink;
 
-    /// <summary>The sink the lines land in.</summary>
+    /// <summary>Starts capturing.</summary>
+    public LogCapture()
+    {
+        marker = flow.Value ??= new object();
+        sink = new FlowSink(this);
+        Log.AddSink(sink);
+    }
+
+    /// <summary>Raised for every captured line, on the thread that logged it, in order with the test's own work.</summary>
+    public event Action<LogEntry>? LineWritten;
+
+    /// <summary>The lines captured so far.</summary>
     public CaptureLogSink Sink { get; } = new();
 
     /// <summary>Every captured line so far, in order.</summary>
@@ -29,5 +47,15 @@ public sealed class LogCapture : IDisposable
     public IReadOnlyList<LogEntry> AtLeast(LogLevel level = LogLevel.Warning) => Sink.Entries.Where(e => e.Level >= level).ToArray();
 
     /// <summary>Stops capturing.</summary>
-    public void Dispose() => Log.RemoveSink(Sink);
+    public void Dispose() => Log.RemoveSink(sink);
+
+    private sealed class FlowSink(LogCapture owner) : ILogSink
+    {
+        public void Write(LogLevel level, string message, Exception? exception)
+        {
+            if (!ReferenceEquals(flow.Value, owner.marker)) return;
+            owner.Sink.Write(level, message, exception);
+            owner.LineWritten?.Invoke(new LogEntry(level, message, exception));
+        }
+    }
 }

@@ -31,10 +31,9 @@ public class GameCoreManagerTests
         using var host = new HeadlessHost();
         var order = new List<string>();
         Setup(host, order);
-        void Note(LogEntry e) => order.Add("log:" + e.Message);
-        Log.LineWritten += Note;
-        try { host.Do(() => GameStateManager.Init()); }
-        finally { Log.LineWritten -= Note; }
+        using var log = new LogCapture();
+        log.LineWritten += e => order.Add("log:" + e.Message);
+        host.Do(() => GameStateManager.Init());
         Assert.Equal(["recorder:Init", "log:Game Core goto InitGame"], order);
     }
 
