@@ -3,6 +3,8 @@ using HordeSquad.Game.Content.Art;
 
 namespace HordeSquad.Game.Tests.Content.Art;
 
+// Touches no process-wide state: runs beside the shared queue.
+[Collection(nameof(ContactSheetTests))]
 public class ContactSheetTests
 {
     /// <summary>Where the sheet lands: beside the test binaries, so a CI run can keep it as an artefact.</summary>

@@ -5,6 +5,8 @@ using HordeSquad.Game.Content.Art;
 
 namespace HordeSquad.Game.Tests.Content.Art;
 
+// Touches no process-wide state: runs beside the shared queue.
+[Collection(nameof(PngEncoderTests))]
 public class PngEncoderTests
 {
     /// <summary>A minimal PNG reader for the tests: checks every chunk's CRC and undoes all five row filters.</summary>
