@@ -59,39 +59,27 @@ public class FontLibraryTests
     [Fact]
     public void Files_that_are_not_fonts_are_skipped_without_crashing()
     {
-        var folder = Directory.CreateTempSubdirectory("hs-fonts-").FullName;
-        try
-        {
-            // A file cut short by a bad copy: the rasterizer would read past its end and take the process down.
-            var real = File.ReadAllBytes(Path.Combine(FontLibrary.DefaultFolder, FontLibrary.NotoSansRegularFile));
-            File.WriteAllBytes(Path.Combine(folder, "Cut.ttf"), real[..(real.Length / 3)]);
-            File.WriteAllText(Path.Combine(folder, "Broken.ttf"), "not a font");
-            File.Copy(Path.Combine(FontLibrary.DefaultFolder, FontLibrary.NotoSansRegularFile), Path.Combine(folder, "Good.ttf"));
-            using var fonts = new FontLibrary(folder);
-            Assert.Equal(0, fonts.SetChain("Bold", "Broken.ttf", "Cut.ttf"));
-            Assert.Equal(1, fonts.SetChain("Regular", "Cut.ttf", "Good.ttf", "Broken.ttf"));
-            Assert.True(new FontStashTextMeasurer(fonts).Measure("Horde", "Regular", 20).X > 0);
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        using var temp = new TempFolder();
+        var folder = temp.Path;
+        // A file cut short by a bad copy: the rasterizer would read past its end and take the process down.
+        var real = File.ReadAllBytes(Path.Combine(FontLibrary.DefaultFolder, FontLibrary.NotoSansRegularFile));
+        File.WriteAllBytes(Path.Combine(folder, "Cut.ttf"), real[..(real.Length / 3)]);
+        File.WriteAllText(Path.Combine(folder, "Broken.ttf"), "not a font");
+        File.Copy(Path.Combine(FontLibrary.DefaultFolder, FontLibrary.NotoSansRegularFile), Path.Combine(folder, "Good.ttf"));
+        using var fonts = new FontLibrary(folder);
+        Assert.Equal(0, fonts.SetChain("Bold", "Broken.ttf", "Cut.ttf"));
+        Assert.Equal(1, fonts.SetChain("Regular", "Cut.ttf", "Good.ttf", "Broken.ttf"));
+        Assert.True(new FontStashTextMeasurer(fonts).Measure("Horde", "Regular", 20).X > 0);
     }
 
     [Fact]
     public void Without_any_font_measuring_still_works()
     {
-        var folder = Directory.CreateTempSubdirectory("hs-nofonts-").FullName;
-        try
-        {
-            using var fonts = FontLibrary.CreateDefault(folder);
-            Assert.Null(fonts.Get("Regular"));
-            var size = new FontStashTextMeasurer(fonts).Measure("Horde", "Regular", 20);
-            Assert.True(size.X > 0 && size.Y > 0);
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        using var temp = new TempFolder();
+        var folder = temp.Path;
+        using var fonts = FontLibrary.CreateDefault(folder);
+        Assert.Null(fonts.Get("Regular"));
+        var size = new FontStashTextMeasurer(fonts).Measure("Horde", "Regular", 20);
+        Assert.True(size.X > 0 && size.Y > 0);
     }
 }
