@@ -13,9 +13,10 @@ namespace HordeSquad.Engine.Tests.Core;
 /// <summary>The order of the work inside one frame, watched from every kind of callback at once.</summary>
 public sealed class FrameOrderTests
 {
-    // Frames of 0.04 s at the 0.02 s fixed step: two fixed steps each, nothing carried over. Body B starts at x = 2.5 moving
-    // -50 units/s toward trigger A (both radius 1), so the first step's integration brings it to 1.5,
-    // inside A: an enter that only happens if bodies move before the overlap test.
+    // Frames of 0.04 s at the 0.02 s fixed step: two fixed steps each, nothing carried over. Body B
+    // starts at x = 2.5 moving -50 units/s toward trigger A (both radius 1), so the first step's
+    // integration brings it to 1.5, inside A: an enter that only happens if bodies move before the
+    // overlap test.
     private static readonly string[] ExpectedFrame =
     {
         "FixedUpdate 1: space down, B at 2.5", // input was polled before the fixed steps; bodies not yet moved
