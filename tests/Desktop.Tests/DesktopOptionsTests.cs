@@ -45,16 +45,8 @@ public class DesktopOptionsTests
     [InlineData("--screenshot a.png", "--screenshot only works together with --frames")]
     public void Logs_what_it_ignores(string line, string expected)
     {
-        var capture = new CaptureLogSink();
-        Log.AddSink(capture);
-        try
-        {
-            DesktopOptions.Parse(line.Split(' '));
-            Assert.True(capture.Contains(expected, LogLevel.Warning), $"no warning mentioning {expected}");
-        }
-        finally
-        {
-            Log.RemoveSink(capture);
-        }
+        using var capture = new LogCapture();
+        DesktopOptions.Parse(line.Split(' '));
+        Assert.True(capture.Contains(expected, LogLevel.Warning), $"no warning mentioning {expected}");
     }
 }

@@ -45,61 +45,41 @@ public class FontLibraryTests
     [Fact]
     public void A_chain_skips_missing_and_unsafe_files_and_logs_them()
     {
-        var capture = new CaptureLogSink();
-        Log.AddSink(capture);
-        try
-        {
-            using var fonts = new FontLibrary();
-            Assert.Equal(1, fonts.SetChain("Regular", "NoSuchFace.ttf", "../NotoSans-Regular.ttf", FontLibrary.NotoSansRegularFile));
-            Assert.True(capture.Contains("NoSuchFace.ttf", LogLevel.Warning));
-            Assert.True(capture.Contains("../NotoSans-Regular.ttf", LogLevel.Warning));
-            // A key whose faces all fail disappears and falls back to Regular.
-            Assert.Equal(0, fonts.SetChain("Bold", "NoSuchFace.ttf"));
-            Assert.False(fonts.Has("Bold"));
-            Assert.Same(fonts.Get("Regular"), fonts.Get("Bold"));
-        }
-        finally
-        {
-            Log.RemoveSink(capture);
-        }
+        using var capture = new LogCapture();
+        using var fonts = new FontLibrary();
+        Assert.Equal(1, fonts.SetChain("Regular", "NoSuchFace.ttf", "../NotoSans-Regular.ttf", FontLibrary.NotoSansRegularFile));
+        Assert.True(capture.Contains("NoSuchFace.ttf", LogLevel.Warning));
+        Assert.True(capture.Contains("../NotoSans-Regular.ttf", LogLevel.Warning));
+        // A key whose faces all fail disappears and falls back to Regular.
+        Assert.Equal(0, fonts.SetChain("Bold", "NoSuchFace.ttf"));
+        Assert.False(fonts.Has("Bold"));
+        Assert.Same(fonts.Get("Regular"), fonts.Get("Bold"));
     }
 
     [Fact]
     public void Files_that_are_not_fonts_are_skipped_without_crashing()
     {
-        var folder = Directory.CreateTempSubdirectory("hs-fonts-").FullName;
-        try
-        {
-            // A file cut short by a bad copy: the rasterizer would read past its end and take the process down.
-            var real = File.ReadAllBytes(Path.Combine(FontLibrary.DefaultFolder, FontLibrary.NotoSansRegularFile));
-            File.WriteAllBytes(Path.Combine(folder, "Cut.ttf"), real[..(real.Length / 3)]);
-            File.WriteAllText(Path.Combine(folder, "Broken.ttf"), "not a font");
-            File.Copy(Path.Combine(FontLibrary.DefaultFolder, FontLibrary.NotoSansRegularFile), Path.Combine(folder, "Good.ttf"));
-            using var fonts = new FontLibrary(folder);
-            Assert.Equal(0, fonts.SetChain("Bold", "Broken.ttf", "Cut.ttf"));
-            Assert.Equal(1, fonts.SetChain("Regular", "Cut.ttf", "Good.ttf", "Broken.ttf"));
-            Assert.True(new FontStashTextMeasurer(fonts).Measure("Horde", "Regular", 20).X > 0);
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        using var temp = new TempFolder();
+        var folder = temp.Path;
+        // A file cut short by a bad copy: the rasterizer would read past its end and take the process down.
+        var real = File.ReadAllBytes(Path.Combine(FontLibrary.DefaultFolder, FontLibrary.NotoSansRegularFile));
+        File.WriteAllBytes(Path.Combine(folder, "Cut.ttf"), real[..(real.Length / 3)]);
+        File.WriteAllText(Path.Combine(folder, "Broken.ttf"), "not a font");
+        File.Copy(Path.Combine(FontLibrary.DefaultFolder, FontLibrary.NotoSansRegularFile), Path.Combine(folder, "Good.ttf"));
+        using var fonts = new FontLibrary(folder);
+        Assert.Equal(0, fonts.SetChain("Bold", "Broken.ttf", "Cut.ttf"));
+        Assert.Equal(1, fonts.SetChain("Regular", "Cut.ttf", "Good.ttf", "Broken.ttf"));
+        Assert.True(new FontStashTextMeasurer(fonts).Measure("Horde", "Regular", 20).X > 0);
     }
 
     [Fact]
     public void Without_any_font_measuring_still_works()
     {
-        var folder = Directory.CreateTempSubdirectory("hs-nofonts-").FullName;
-        try
-        {
-            using var fonts = FontLibrary.CreateDefault(folder);
-            Assert.Null(fonts.Get("Regular"));
-            var size = new FontStashTextMeasurer(fonts).Measure("Horde", "Regular", 20);
-            Assert.True(size.X > 0 && size.Y > 0);
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        using var temp = new TempFolder();
+        var folder = temp.Path;
+        using var fonts = FontLibrary.CreateDefault(folder);
+        Assert.Null(fonts.Get("Regular"));
+        var size = new FontStashTextMeasurer(fonts).Measure("Horde", "Regular", 20);
+        Assert.True(size.X > 0 && size.Y > 0);
     }
 }

@@ -11,11 +11,13 @@ public class WindowRunFixture : IDisposable
 {
     public const int Frames = 10;
 
+    private readonly TempFolder temp = new();
+
     public WindowRunFixture() : this("--sink-test") { }
 
     protected WindowRunFixture(params string[] extraArgs)
     {
-        Folder = Directory.CreateTempSubdirectory("hs-window-").FullName;
+        Folder = temp.Path;
         // A folder that does not exist yet: the host must make it.
         ScreenshotPath = Path.Combine(Folder, "nested", "deeper", "shot.png");
         var dll = Path.Combine(AppContext.BaseDirectory, "HordeSquad.Desktop.dll");
@@ -62,9 +64,5 @@ public class WindowRunFixture : IDisposable
         return (d[i], d[i + 1], d[i + 2], d[i + 3]);
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(Folder, true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => temp.Dispose();
 }

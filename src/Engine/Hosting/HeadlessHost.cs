@@ -113,6 +113,6 @@ public sealed class HeadlessHost : IDisposable
 
     private bool Check(Func<bool> condition) => Do(condition);
 
-    /// <inheritdoc />
+    /// <summary>Ends the run: every object is destroyed (OnDisable, OnDestroy run) and what the run registered is dropped.</summary>
     public void Dispose() => Runtime.Dispose();
 }

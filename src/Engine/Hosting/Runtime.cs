@@ -238,11 +238,29 @@ public sealed class Runtime : IFrameLoop, IDisposable
         quitDone = true;
         QuitRequested = true;
         Broadcast(b => b.InvokeQuit(), "OnApplicationQuit");
-        foreach (var scene in Scenes.AllScenes().ToArray())
-            foreach (var root in scene.GetRootGameObjects()) Destroyer.DestroyNow(root);
+        DestroyWorld();
+    });
+
+    // Every object of every scene, their OnDisable/OnDestroy included; objects an OnDestroy makes
+    // are destroyed too, a few passes deep, so a handler that spawns on death cannot keep the world alive.
+    private void DestroyWorld()
+    {
+        for (var pass = 0; pass < 8; pass++)
+        {
+            var any = false;
+            foreach (var scene in Scenes.AllScenes().ToArray())
+                foreach (var root in scene.GetRootGameObjects())
+                {
+                    any = true;
+                    Destroyer.DestroyNow(root);
+                }
+            Destroyer.Flush();
+            if (!any) break;
+        }
+        Behaviours.Compact();
         Waiters.CancelAll();
         Audio.StopAll();
-    });
+    }
 
     private void Broadcast(Action<Behaviour> call, string what)
     {
@@ -321,9 +339,43 @@ public sealed class Runtime : IFrameLoop, IDisposable
         catch (Exception e) { Log.Error($"{what} of {s.GetType().Name} threw: {e.Message}", e); }
     }
 
-    /// <summary>Stops being the current engine.</summary>
+    /// <summary>
+    /// Raised once while the run ends, after its world was destroyed and with the run still current:
+    /// run-scoped state made by this run lets go of it here.
+    /// </summary>
+    public event Action? Disposing;
+
+    /// <summary>True once <see cref="Dispose"/> started.</summary>
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// Ends the run for real: every object is destroyed (OnDisable, OnDestroy), waits are cancelled,
+    /// what the run registered is dropped, and the engine stops being the current one.
+    /// </summary>
     public void Dispose()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        if (IsDisposed) return;
+        IsDisposed = true;
+        var before = current;
+        try
+        {
+            RunOnMain(() =>
+            {
+                DestroyWorld();
+                var handlers = Disposing;
+                Disposing = null;
+                if (handlers is null) return;
+                foreach (var h in handlers.GetInvocationList())
+                {
+                    try { ((Action)h)(); }
+                    catch (Exception e) { Log.Error($"run clean-up threw: {e.Message}", e); }
+                }
+            });
+        }
+        finally
+        {
+            // Another engine that was current stays current; this one never is again.
+            current = before is null || ReferenceEquals(before, this) || before.IsDisposed ? null : before;
+        }
     }
 }

@@ -42,6 +42,13 @@ public static class Time
     /// <summary>Scaled time of the current fixed step.</summary>
     public static float fixedTime => T.fixedTime;
 
+    /// <summary>Longest frame, in seconds, the game clock accepts; a longer frame (a stall, a debugger stop) counts as this long.</summary>
+    public static float maximumDeltaTime
+    {
+        get => T.maximumDeltaTime;
+        set => T.maximumDeltaTime = value;
+    }
+
     /// <summary>Frames per second the host aims for.</summary>
     public static int targetFrameRate
     {

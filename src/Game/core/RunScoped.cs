@@ -5,7 +5,8 @@ namespace HordeSquad.Game.Core;
 /// <summary>
 /// A static value that belongs to one engine run. The game has one run per process, so this reads
 /// like a plain static there; a second engine (the next test, a restarted host) starts from a fresh
-/// value instead of inheriting objects of a world that no longer ticks. Safe from any thread.
+/// value instead of inheriting objects of a world that no longer ticks, and a disposed run's value
+/// is dropped with the run. Safe from any thread.
 /// </summary>
 internal sealed class RunScoped<T> where T : class, new()
 {
@@ -22,7 +23,10 @@ internal sealed class RunScoped<T> where T : class, new()
                 var seen = Volatile.Read(ref slot);
                 if (seen is not null && ReferenceEquals(seen.Run, run)) return seen.Value;
                 var fresh = new Slot(run, new T());
-                if (ReferenceEquals(Interlocked.CompareExchange(ref slot, fresh, seen), seen)) return fresh.Value;
+                if (!ReferenceEquals(Interlocked.CompareExchange(ref slot, fresh, seen), seen)) continue;
+                // The ended run's objects are let go of with it, not kept until the next run asks.
+                if (run is not null) run.Disposing += () => Interlocked.CompareExchange(ref slot, null, fresh);
+                return fresh.Value;
             }
         }
     }

@@ -9,5 +9,12 @@ namespace HordeSquad.Game.Data;
 public class DataManager : Behaviour
 {
     /// <summary>Cleared when a level starts loading, set by the level manager once the level is built.</summary>
-    public static bool isLevelLoaded;
+    public static bool isLevelLoaded
+    {
+        get => levelLoaded.Value.Value;
+        set => levelLoaded.Value.Value = value;
+    }
+
+    // Held by the run, so a level loaded in one host is not "loaded" in the next.
+    private static readonly Core.RunScoped<System.Runtime.CompilerServices.StrongBox<bool>> levelLoaded = new();
 }

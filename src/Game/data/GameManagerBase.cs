@@ -13,8 +13,8 @@ public abstract class GameManagerBase<T> : Behaviour where T : GameManagerBase<T
 {
     private static readonly RunScoped<Holder> holder = new();
 
-    /// <summary>Tween id shared by the managers' tweens.</summary>
-    public static string GameTweenId = "GAME_TWEEN_ID";
+    /// <summary>Tween id shared by the managers' tweens; fixed, so no code can retarget another's kills.</summary>
+    public const string GameTweenId = "GAME_TWEEN_ID";
 
     /// <summary>The manager of this type, set when it is created; null when none lives.</summary>
     public static T? instance => holder.Value.manager == null ? null : holder.Value.manager;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HordeSquad.Engine.UI;
+using HordeSquad.Game.Core;
 
 namespace HordeSquad.Game.UI;
 
@@ -11,17 +12,39 @@ namespace HordeSquad.Game.UI;
 /// </summary>
 public class TouchPanelEventScript : EventTrigger
 {
-    /// <summary>Pointer pressed on the panel. Starts with an empty listener so raising needs no null test.</summary>
-    public static event Action<Vector3> OnPointerDownHandle = delegate { };
+    // The listeners belong to the run: a host that ended takes its subscribers with it.
+    private static readonly RunScoped<TouchPanelListeners> listeners = new();
+
+    /// <summary>Pointer pressed on the panel.</summary>
+    public static event Action<Vector3> OnPointerDownHandle
+    {
+        add => listeners.Value.PointerDown += value;
+        remove => listeners.Value.PointerDown -= value;
+    }
 
     /// <summary>Raised right after <see cref="OnPointerDownHandle"/> on the same press.</summary>
-    public static event Action<Vector3> OnDragBeginHandle = delegate { };
+    public static event Action<Vector3> OnDragBeginHandle
+    {
+        add => listeners.Value.DragBegin += value;
+        remove => listeners.Value.DragBegin -= value;
+    }
 
     /// <summary>Raised on every drag movement.</summary>
-    public static event Action<Vector3> OnDragHandle = delegate { };
+    public static event Action<Vector3> OnDragHandle
+    {
+        add => listeners.Value.Drag += value;
+        remove => listeners.Value.Drag -= value;
+    }
 
     /// <summary>Raised when the pointer is released.</summary>
-    public static event Action<Vector3> OnDragEndHandle = delegate { };
+    public static event Action<Vector3> OnDragEndHandle
+    {
+        add => listeners.Value.DragEnd += value;
+        remove => listeners.Value.DragEnd -= value;
+    }
+
+    /// <summary>Listeners of the four events in this run.</summary>
+    internal static int ListenerCount => listeners.Value.Count;
 
     private static Vector3 At(PointerEventData e) => new(e.position.X, e.position.Y, 0f);
 
@@ -29,7 +52,7 @@ public class TouchPanelEventScript : EventTrigger
     public override void OnDrag(PointerEventData eventData)
     {
         base.OnDrag(eventData);
-        OnDragHandle(At(eventData));
+        listeners.Value.Drag?.Invoke(At(eventData));
     }
 
     /// <inheritdoc />
@@ -37,15 +60,16 @@ public class TouchPanelEventScript : EventTrigger
     {
         base.OnPointerDown(eventData);
         var at = At(eventData);
-        OnPointerDownHandle(at);
-        OnDragBeginHandle(at);
+        var l = listeners.Value;
+        l.PointerDown?.Invoke(at);
+        l.DragBegin?.Invoke(at);
     }
 
     /// <inheritdoc />
     public override void OnPointerUp(PointerEventData eventData)
     {
         base.OnPointerUp(eventData);
-        OnDragEndHandle(At(eventData));
+        listeners.Value.DragEnd?.Invoke(At(eventData));
     }
 
     /// <inheritdoc />

@@ -184,20 +184,20 @@ public sealed class AnimationEventTests
     [Fact]
     public void A_throwing_listener_is_logged_and_play_goes_on()
     {
-        using var log = new Platform.LogCapture();
+        using var log = new LogCapture();
         var (state, journal) = RigFixture.JournaledState();
         state.SetAnimation(1, "shoot", true).Event += (_, _) => throw new InvalidOperationException("boom");
 
         state.Update(1f);
 
         Assert.Equal(3, journal.Count(j => j == "E:shoot"));
-        Assert.Equal(3, log.Count(Diagnostics.LogLevel.Error, "boom"));
+        Assert.Equal(3, log.Count("boom", Diagnostics.LogLevel.Error));
     }
 
     [Fact]
     public void Unknown_name_keeps_the_current_clip_and_warns_once_per_name()
     {
-        using var log = new Platform.LogCapture();
+        using var log = new LogCapture();
         var (state, journal) = RigFixture.JournaledState();
         var idle = state.SetAnimation(0, "idle", true);
 
@@ -211,8 +211,8 @@ public sealed class AnimationEventTests
         Assert.Null(idle.Next);
         Assert.True(a.IsDetached && b.IsDetached);
         Assert.Equal(0.1f, idle.TrackTime, 5);
-        Assert.Equal(1, log.Count(Diagnostics.LogLevel.Warning, "'dance_9'"));
-        Assert.Equal(1, log.Count(Diagnostics.LogLevel.Warning, "'dance_10'"));
+        Assert.Equal(1, log.Count("'dance_9'", Diagnostics.LogLevel.Warning));
+        Assert.Equal(1, log.Count("'dance_10'", Diagnostics.LogLevel.Warning));
         Assert.Equal(new[] { "S:idle" }, journal);
     }
 

@@ -108,29 +108,21 @@ public sealed class AudioSystemTests
     [Fact]
     public void A_failing_sink_falls_silent_with_one_warning_and_the_logic_goes_on()
     {
-        var log = new CaptureLogSink();
-        Log.AddSink(log);
-        try
-        {
-            var system = new AudioSystem(new ThrowingSink());
-            var channel = system.CreateChannel("sfx");
-            channel.clip = ChannelScript.Clip(1f);
+        using var log = new LogCapture();
+        var system = new AudioSystem(new ThrowingSink());
+        var channel = system.CreateChannel("sfx");
+        channel.clip = ChannelScript.Clip(1f);
 
-            channel.Play();
-            channel.PlayOneShot(channel.clip);
-            channel.volume = 0.2f;
-            ChannelScript.Step(system, 0.5f);
+        channel.Play();
+        channel.PlayOneShot(channel.clip);
+        channel.volume = 0.2f;
+        ChannelScript.Step(system, 0.5f);
 
-            Assert.True(channel.isPlaying);
-            Assert.InRange(channel.time, 0.498f, 0.502f);
-            Assert.IsType<NullAudioSink>(system.Sink);
-            Assert.Single(log.Entries, e => e.Message.Contains(nameof(ThrowingSink), StringComparison.Ordinal)
-                || e.Message.Contains("no sound card here", StringComparison.Ordinal));
-        }
-        finally
-        {
-            Log.RemoveSink(log);
-        }
+        Assert.True(channel.isPlaying);
+        Assert.InRange(channel.time, 0.498f, 0.502f);
+        Assert.IsType<NullAudioSink>(system.Sink);
+        Assert.Single(log.Entries, e => e.Message.Contains(nameof(ThrowingSink), StringComparison.Ordinal)
+            || e.Message.Contains("no sound card here", StringComparison.Ordinal));
     }
 
     [Theory]

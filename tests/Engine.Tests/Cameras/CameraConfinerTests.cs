@@ -91,12 +91,12 @@ public sealed class CameraConfinerTests : IDisposable
     [Fact]
     public void Too_few_corners_is_no_shape()
     {
-        using var log = new Platform.LogCapture();
+        using var log = new LogCapture();
         var confiner = rig.Host.Do(() => rig.Virtual(null).gameObject.AddComponent<CameraConfiner>());
         rig.Host.Do(() => confiner.SetPolygon(new[] { new Vector2(0, 0), new Vector2(float.NaN, 1), new Vector2(3, 5) }));
         Assert.False(confiner.HasShape);
         Assert.Equal(new Vector2(40, -9), rig.Host.Do(() => confiner.Confine(new Vector2(40, -9), Half)));
-        Assert.Equal(1, log.Count(Diagnostics.LogLevel.Warning, "at least 3 corners"));
+        Assert.Equal(1, log.Count("at least 3 corners", Diagnostics.LogLevel.Warning));
     }
 
     private sealed class Near(float tolerance) : IEqualityComparer<Vector2>

@@ -131,7 +131,7 @@ public sealed class CoroutineTests : IDisposable
     [Fact]
     public void An_exception_ends_only_that_routine()
     {
-        using var capture = new Platform.LogCapture();
+        using var capture = new LogCapture();
         host.Do(() =>
         {
             owner.StartCoroutine(Failing());

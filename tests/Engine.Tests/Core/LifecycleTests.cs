@@ -132,21 +132,29 @@ public sealed class LifecycleTests : IDisposable
     {
         GameObject go = null!;
         Probe p = null!;
+        var destroyedInUpdate = false;
         var seenAliveInLateUpdate = false;
         host.Do(() =>
         {
             go = new GameObject("a");
             p = go.AddComponent<Probe>();
             p.Label = "a";
+            // The watcher destroys in frame 2's Update and looks again in that frame's LateUpdate.
+            var watcher = new GameObject("watcher").AddComponent<Hooks>();
+            watcher.OnUpdateCall = () =>
+            {
+                if (Time.frameCount != 2) return;
+                EngineObject.Destroy(go);
+                destroyedInUpdate = true;
+            };
+            watcher.OnLateUpdateCall = () =>
+            {
+                if (Time.frameCount == 2 && destroyedInUpdate) seenAliveInLateUpdate = go != null && p.IsAlive;
+            };
         });
-        host.Step();
-        host.Do(() =>
-        {
-            EngineObject.Destroy(go);
-            seenAliveInLateUpdate = go != null && p.IsAlive;
-        });
+        host.Step(2);
+        Assert.True(destroyedInUpdate);
         Assert.True(seenAliveInLateUpdate);
-        host.Step();
         Assert.True(go == null);
         Assert.True(p == null);
         Assert.False(p!.IsAlive);
@@ -189,7 +197,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_throwing_callback_is_logged_and_the_frame_goes_on()
     {
-        using var log = new Platform.LogCapture();
+        using var log = new LogCapture();
         host.Do(() =>
         {
             new GameObject("bad").AddComponent<Thrower>();

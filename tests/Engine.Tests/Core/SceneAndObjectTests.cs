@@ -59,7 +59,7 @@ public sealed class SceneAndObjectTests : IDisposable
     [Fact]
     public void Unknown_scene_completes_with_an_error_instead_of_throwing()
     {
-        using var capture = new Platform.LogCapture();
+        using var capture = new LogCapture();
         var op = host.Do(() => SceneManager.LoadSceneAsync("nope"));
         Assert.True(op.isDone);
         Assert.NotNull(op.error);

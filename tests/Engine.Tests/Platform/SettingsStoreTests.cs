@@ -152,7 +152,7 @@ public sealed class SettingsStoreTests : IDisposable
         foreach (var bad in new[] { "notNumber", "fraction", "tooBig", "hugeFloat", "badFloatText", "unknownType", "noValue", "notAnEntry" })
         {
             Assert.False(store.HasKey(bad), bad);
-            Assert.Equal(1, log.Count(LogLevel.Warning, $"bad value for \"{bad}\""));
+            Assert.Equal(1, log.Count($"bad value for \"{bad}\"", LogLevel.Warning));
         }
         Assert.True(File.Exists(FilePath)); // readable file: not moved aside
     }
@@ -176,15 +176,15 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal("x", store.GetString("count", "x"));
         Assert.Equal(0.5f, store.GetFloat("count", 0.5f)); // an int is not read as a float either
         Assert.True(store.HasKey("BtnMusic"));
-        Assert.Equal(1, log.Count(LogLevel.Warning, "\"BtnMusic\" is stored as string"));
-        Assert.Equal(1, log.Count(LogLevel.Warning, "\"count\" is stored as int"));
+        Assert.Equal(1, log.Count("\"BtnMusic\" is stored as string", LogLevel.Warning));
+        Assert.Equal(1, log.Count("\"count\" is stored as int", LogLevel.Warning));
 
         // Setting the key again with the right type makes it readable and re-arms the warning.
         store.SetInt("BtnMusic", 0);
         Assert.Equal(0, store.GetInt("BtnMusic", 1));
         store.SetString("BtnMusic", "off");
         store.GetInt("BtnMusic");
-        Assert.Equal(2, log.Count(LogLevel.Warning, "\"BtnMusic\" is stored as string"));
+        Assert.Equal(2, log.Count("\"BtnMusic\" is stored as string", LogLevel.Warning));
     }
 
     [Fact]

@@ -141,7 +141,7 @@ public class TweenControlTests
         });
         host.Step(10);
         Assert.Equal(1f, b.alpha);
-        Assert.Equal(1, log.Count(LogLevel.Error, "boom"));
+        Assert.Equal(1, log.Count("boom", LogLevel.Error));
     }
 
     [Fact]

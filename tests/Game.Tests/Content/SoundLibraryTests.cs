@@ -3,6 +3,8 @@ using HordeSquad.Game.Content.Audio;
 
 namespace HordeSquad.Game.Tests.Content;
 
+// Touches no process-wide state: runs beside the shared queue.
+[Collection(nameof(SoundLibraryTests))]
 public sealed class SoundLibraryTests
 {
     private static readonly SoundLibrary Library = new();

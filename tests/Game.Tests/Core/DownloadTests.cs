@@ -26,7 +26,7 @@ public class DownloadTests
         var shown = rig.Server.Url("/tracks/song.mp3");
         Assert.Equal(1, rig.Log.Count("[FileHelper] DODownloadFile->url: " + shown));
         Assert.Equal(1, rig.Log.Count("Successfully downloaded and saved to " + path + "\n" + " url: " + shown));
-        Assert.DoesNotContain(rig.Log.Lines, l => l.Contains("SECRET", StringComparison.Ordinal));
+        Assert.DoesNotContain(rig.Log.Lines(), l => l.Contains("SECRET", StringComparison.Ordinal));
         Assert.Equal([path], Directory.GetFiles(rig.Folder.Path));
     }
 

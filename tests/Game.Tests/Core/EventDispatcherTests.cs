@@ -87,8 +87,15 @@ public class EventDispatcherTests
     {
         using var host = new HeadlessHost();
         var bus = Bus(host);
-        bus.PostEvent((int)EventID.None, null);
-        bus.PostEvent(123456789, new object());
+        using var log = new LogCapture();
+        var thrown = Record.Exception(() =>
+        {
+            bus.PostEvent((int)EventID.None, null);
+            bus.PostEvent(123456789, new object());
+            host.Step();
+        });
+        Assert.Null(thrown);
+        Assert.Empty(log.Entries);
     }
 
     [Theory]

@@ -31,10 +31,9 @@ public class GameCoreManagerTests
         using var host = new HeadlessHost();
         var order = new List<string>();
         Setup(host, order);
-        void Note(LogEntry e) => order.Add("log:" + e.Message);
-        Log.LineWritten += Note;
-        try { host.Do(() => GameStateManager.Init()); }
-        finally { Log.LineWritten -= Note; }
+        using var log = new LogCapture();
+        log.LineWritten += e => order.Add("log:" + e.Message);
+        host.Do(() => GameStateManager.Init());
         Assert.Equal(["recorder:Init", "log:Game Core goto InitGame"], order);
     }
 
@@ -184,7 +183,7 @@ public class GameCoreManagerTests
         Setup(host);
         using var log = new LogCapture();
         host.Do(() => GameStateManager.CurrentState = state);
-        var coreLines = log.Lines.Where(l => l.StartsWith("Game Core goto ", StringComparison.Ordinal)).ToList();
+        var coreLines = log.Lines().Where(l => l.StartsWith("Game Core goto ", StringComparison.Ordinal)).ToList();
         Assert.Equal(line is null ? [] : [line], coreLines);
     }
 
@@ -196,7 +195,7 @@ public class GameCoreManagerTests
         host.Do(() => GameStateManager.Init());
         using var log = new LogCapture();
         host.Do(() => GameStateManager.None());
-        Assert.Empty(log.Lines);
+        Assert.Empty(log.Lines());
     }
 
     [Fact]

@@ -2,6 +2,8 @@ using HordeSquad.Game.Content.Art;
 
 namespace HordeSquad.Game.Tests.Content.Art;
 
+// Touches no process-wide state: runs beside the shared queue.
+[Collection(nameof(ArtDeterminismTests))]
 public class ArtDeterminismTests
 {
     // One name from every maker, composed pictures included (they pull parts through the library).

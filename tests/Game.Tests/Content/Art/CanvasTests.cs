@@ -4,6 +4,8 @@ using HordeSquad.Game.Content.Art;
 
 namespace HordeSquad.Game.Tests.Content.Art;
 
+// Touches no process-wide state: runs beside the shared queue.
+[Collection(nameof(CanvasTests))]
 public class CanvasTests
 {
     private static float Alpha(Canvas c, int x, int y) => c.Texture.GetPixel(x, y).a;

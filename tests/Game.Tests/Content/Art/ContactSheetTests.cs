@@ -3,6 +3,8 @@ using HordeSquad.Game.Content.Art;
 
 namespace HordeSquad.Game.Tests.Content.Art;
 
+// Touches no process-wide state: runs beside the shared queue.
+[Collection(nameof(ContactSheetTests))]
 public class ContactSheetTests
 {
     /// <summary>Where the sheet lands: beside the test binaries, so a CI run can keep it as an artefact.</summary>
@@ -34,5 +36,28 @@ public class ContactSheetTests
         var (w, h, _) = PngEncoderTests.Decode(File.ReadAllBytes(SheetPath));
         Assert.Equal((texture.width, texture.height), (w, h));
         Assert.True(w >= ArtNames.WeaponTypes.Length * 128);
+        var missing = soldiers.Concat(minions).Concat(bosses).Concat(icons)
+            .Where(n => !library.Contains(n) || library.IsPlaceholder(library.Get(n))).ToList();
+        Assert.True(missing.Count == 0, "drawn as the missing-sprite placeholder: " + string.Join(", ", missing));
+        Assert.Equal(0, MagentaPixels(texture));
     }
+
+    [Fact]
+    public void A_missing_name_shows_on_the_sheet_as_magenta()
+    {
+        // The check above is only worth something if a missing sprite really shows up on the sheet.
+        var library = ArtLibraryFixture.Library;
+        var texture = new ContactSheet()
+            .Add("one real, one missing", new[] { ArtNames.UnitThumb(ArtNames.WeaponTypes[0], 1), "unit/NoSuchGun/1/thumb" }, 2, 64)
+            .Render(library);
+        Assert.True(MagentaPixels(texture) > 100);
+    }
+
+    // The missing-sprite placeholder is pure magenta (#FF00FF); edges blended into the cell come close.
+    private static int MagentaPixels(Texture texture) =>
+        texture.Pixels.Count(p =>
+        {
+            var c = Color.FromRgba32(p);
+            return c.r > 0.94f && c.g < 0.06f && c.b > 0.94f && c.a > 0.5f;
+        });
 }

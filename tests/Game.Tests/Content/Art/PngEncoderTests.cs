@@ -5,6 +5,8 @@ using HordeSquad.Game.Content.Art;
 
 namespace HordeSquad.Game.Tests.Content.Art;
 
+// Touches no process-wide state: runs beside the shared queue.
+[Collection(nameof(PngEncoderTests))]
 public class PngEncoderTests
 {
     /// <summary>A minimal PNG reader for the tests: checks every chunk's CRC and undoes all five row filters.</summary>
@@ -111,22 +113,17 @@ public class PngEncoderTests
     [Fact]
     public void Save_writes_the_encoded_bytes_and_leaves_no_temporary_file()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "horde-squad-png-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var texture = new Texture("t", 4, 4);
-            texture.Fill(Color.red);
-            var path = Path.Combine(folder, "shot.png");
+        using var temp = new TempFolder();
+        // A folder that does not exist yet: the encoder makes it.
+        var folder = temp.Combine("shots");
+        var texture = new Texture("t", 4, 4);
+        texture.Fill(Color.red);
+        var path = Path.Combine(folder, "shot.png");
 
-            PngEncoder.Save(texture, path);
-            PngEncoder.Save(texture, path);
+        PngEncoder.Save(texture, path);
+        PngEncoder.Save(texture, path);
 
-            Assert.Equal(PngEncoder.Encode(texture), File.ReadAllBytes(path));
-            Assert.Equal(new[] { "shot.png" }, Directory.GetFiles(folder).Select(Path.GetFileName));
-        }
-        finally
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(PngEncoder.Encode(texture), File.ReadAllBytes(path));
+        Assert.Equal(new[] { "shot.png" }, Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 }

@@ -2,6 +2,8 @@ using HordeSquad.Game.Content.Art;
 
 namespace HordeSquad.Game.Tests.Content.Art;
 
+// Touches no process-wide state: runs beside the shared queue.
+[Collection(nameof(RigArtTests))]
 public class RigArtTests
 {
     public static IEnumerable<object[]> WeaponTypes() => ArtNames.WeaponTypes.Select(t => new object[] { t });

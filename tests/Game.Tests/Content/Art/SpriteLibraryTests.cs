@@ -4,6 +4,8 @@ using HordeSquad.Game.Content.Art;
 
 namespace HordeSquad.Game.Tests.Content.Art;
 
+// Touches no process-wide state: runs beside the shared queue.
+[Collection(nameof(SpriteLibraryTests))]
 public class SpriteLibraryTests
 {
     [Theory]
@@ -100,28 +102,20 @@ public class SpriteLibraryTests
     [Fact]
     public void A_missing_name_draws_the_magenta_placeholder_and_warns_once()
     {
-        var capture = new CaptureLogSink();
-        Log.AddSink(capture);
-        try
-        {
-            var library = new SpriteLibrary(registerGameArt: false);
-            var name = "unit/Laser/1/thumb-" + Guid.NewGuid().ToString("N");
+        using var capture = new LogCapture();
+        var library = new SpriteLibrary(registerGameArt: false);
+        var name = "unit/Laser/1/thumb-" + Guid.NewGuid().ToString("N");
 
-            var first = library.Get(name);
-            var second = library.Get(name);
+        var first = library.Get(name);
+        var second = library.Get(name);
 
-            Assert.Same(library.Placeholder, first);
-            Assert.Same(first, second);
-            Assert.True(library.IsPlaceholder(first));
-            Assert.Equal(1, capture.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains(name, StringComparison.Ordinal)));
-            var magenta = Color.FromHex(0xFF00FF).ToRgba32();
-            Assert.Contains(first.texture.Pixels, p => p == magenta);
-            Assert.False(library.TryGet(name, out _));
-        }
-        finally
-        {
-            Log.RemoveSink(capture);
-        }
+        Assert.Same(library.Placeholder, first);
+        Assert.Same(first, second);
+        Assert.True(library.IsPlaceholder(first));
+        Assert.Equal(1, capture.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains(name, StringComparison.Ordinal)));
+        var magenta = Color.FromHex(0xFF00FF).ToRgba32();
+        Assert.Contains(first.texture.Pixels, p => p == magenta);
+        Assert.False(library.TryGet(name, out _));
     }
 
     [Fact]
@@ -137,22 +131,14 @@ public class SpriteLibraryTests
     [Fact]
     public void A_maker_that_fails_gives_the_placeholder_and_an_error_instead_of_throwing()
     {
-        var capture = new CaptureLogSink();
-        Log.AddSink(capture);
-        try
-        {
-            var library = new SpriteLibrary(registerGameArt: false);
-            var name = "test/broken-" + Guid.NewGuid().ToString("N");
-            library.Register(name, () => throw new InvalidOperationException("paint spilled"));
+        using var capture = new LogCapture();
+        var library = new SpriteLibrary(registerGameArt: false);
+        var name = "test/broken-" + Guid.NewGuid().ToString("N");
+        library.Register(name, () => throw new InvalidOperationException("paint spilled"));
 
-            Assert.True(library.IsPlaceholder(library.Get(name)));
-            Assert.True(library.IsPlaceholder(library.Get(name)));
-            Assert.Equal(1, capture.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains(name, StringComparison.Ordinal)));
-        }
-        finally
-        {
-            Log.RemoveSink(capture);
-        }
+        Assert.True(library.IsPlaceholder(library.Get(name)));
+        Assert.True(library.IsPlaceholder(library.Get(name)));
+        Assert.Equal(1, capture.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains(name, StringComparison.Ordinal)));
     }
 
     [Fact]
