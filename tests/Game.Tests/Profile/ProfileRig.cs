@@ -42,6 +42,7 @@ internal sealed class ProfileRig : IDisposable
 
     public void AddManagers() => Host.Do(() =>
     {
+        CoreServices.Install();
         new GameObject("GameStateManager").AddComponent<GameStateManager>();
         new GameObject("DataManager").AddComponent<DataManager>();
         new GameObject("FirebaseManager").AddComponent<FirebaseManager>().initAtStart = false;
