@@ -49,5 +49,6 @@ public static class GameBoot
         new GameObject(nameof(GameCoreManager)).AddComponent<GameCoreManager>();
         new GameObject(nameof(DataManager)).AddComponent<DataManager>();
         new GameObject(nameof(GameStatisticsManager)).AddComponent<GameStatisticsManager>();
+        new GameObject(nameof(Services.Analytics.FirebaseManager)).AddComponent<Services.Analytics.FirebaseManager>();
     }
 }
