@@ -102,4 +102,24 @@ public sealed class AnalyticsTests : IDisposable
         rig.Host.Step();
         Assert.Single(rig.Host.Do(() => Engine.Core.EngineObject.FindObjectsOfType<FirebaseManager>()));
     }
+
+    [Fact]
+    public void Identifiers_reach_the_service_but_the_log_file_and_the_log_hold_only_their_hash()
+    {
+        rig.StartAnalytics(withDefaults: false);
+        rig.Host.Do(() =>
+        {
+            FirebaseManager.SetUserId();
+            FirebaseManager.LogIAP("remove_ads", IAPEvent.Success);
+        });
+        var id = Engine.Platform.Settings.GetString(FirebaseManager.InstallIdSettingKey);
+        Assert.Equal(32, id.Length);
+        var file = File.ReadAllText(rig.Folder.File("analytics.jsonl"));
+        Assert.DoesNotContain(id, file);
+        Assert.Contains(ServiceLog.Mask(id), file);
+        Assert.DoesNotContain(rig.Log.Sink.Entries, e => e.Message.Contains(id, StringComparison.Ordinal));
+        var iap = LastEvent();
+        Assert.Equal("remove_ads_success", iap.Name);
+        Assert.Equal(new object?[] { 0L, 0L, 50L, 0L }, new[] { iap.Values["totalplay"], iap.Values["totalcomplete"], iap.Values["totalsoftcurrency"], iap.Values["totalhardcurrency"] });
+    }
 }

@@ -1,8 +1,6 @@
-using System.Runtime.Serialization;
-using System.Runtime.Serialization.Formatters.Binary;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Core;
-using HordeSquad.Game.Core.Save;
+using HordeSquad.Game.Tests.Save;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Roster;
 using HordeSquad.Game.UI;
@@ -79,7 +77,7 @@ public sealed class DataManagerTests : IDisposable
             DataManager.WeaponAsset!.UpgradeWeaponAtk(WpType.Bow);
         });
         Save();
-        var copy = (GameData)ReadWithClassicFormatter(File.ReadAllBytes(rig.SavePath));
+        var copy = (GameData)PeerFormatter.Deserialize(File.ReadAllBytes(rig.SavePath), typeof(GameData).Assembly);
         Assert.Equal((31337, true, 10), (copy.user.coin, copy.user._isVip, copy.weaponSaveData.Count));
         Assert.Equal(1, copy.weaponSaveData.Single(w => w.WpType == WpType.Bow).atkLevel);
         Assert.Equal(WpType.Pistol, copy.units.Single().wpType);
@@ -200,25 +198,5 @@ public sealed class DataManagerTests : IDisposable
         Assert.Equal("Data Manager instance is NULL. Maybe it hasn't been created.", e?.Message);
         bare.Host.Do(() => DataManager.Save(false));
         Assert.False(File.Exists(bare.SavePath));
-    }
-
-    private static object ReadWithClassicFormatter(byte[] bytes)
-    {
-#pragma warning disable SYSLIB0011, SYSLIB0050 // the classic formatter is the independent reader here
-        using var stream = new MemoryStream(bytes);
-        return new BinaryFormatter { Binder = new GameBinder() }.Deserialize(stream);
-#pragma warning restore SYSLIB0011, SYSLIB0050
-    }
-
-    // Our files name a fixed library; point it at the game assembly so the real records are read.
-    private sealed class GameBinder : SerializationBinder
-    {
-        private static readonly string game = typeof(GameData).Assembly.FullName!;
-
-        public override Type? BindToType(string assemblyName, string typeName)
-        {
-            var assembly = assemblyName == NrbfLibrary.GameLibraryName ? game : assemblyName;
-            return Type.GetType(typeName.Replace(NrbfLibrary.GameLibraryName, game, StringComparison.Ordinal) + ", " + assembly, throwOnError: true);
-        }
     }
 }

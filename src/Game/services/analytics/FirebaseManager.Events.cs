@@ -6,6 +6,9 @@ namespace HordeSquad.Game.Services.Analytics;
 
 public sealed partial class FirebaseManager
 {
+    /// <summary>Settings key of this install's identifier.</summary>
+    public const string InstallIdSettingKey = "install_id";
+
     /// <summary>Longest event name sent; longer names keep their first 32 characters.</summary>
     public const int MaxEventNameLength = 32;
 
@@ -65,9 +68,38 @@ public sealed partial class FirebaseManager
         }
     }
 
-    /// <summary>Purchase step of <paramref name="productId"/>; nothing is sent here without a profile (the profile side adds its counters).</summary>
-    public static void LogIAP(string productId, IAPEvent step, IReadOnlyDictionary<string, object?>? counters) =>
-        LogEvent(productId + "_" + step, counters);
+    /// <summary>Purchase step of <paramref name="productId"/> with the profile's play and currency counters; nothing without a profile.</summary>
+    public static void LogIAP(string productId, IAPEvent status)
+    {
+        if (Data.DataManager.UserData is not { } user) return;
+        LogEvent(productId + "_" + status, new Dictionary<string, object?>
+        {
+            ["totalPlay"] = user.totalPlay,
+            ["totalComplete"] = user.totalWin,
+            ["totalSoftCurrency"] = user.coin,
+            ["totalHardCurrency"] = user.diamond,
+        });
+    }
+
+    /// <summary>
+    /// Sends this install's identifiers as user properties and one "set_user_property" event; nothing
+    /// without a profile. The desktop has no device or attribution id, so one install id stands for both.
+    /// </summary>
+    public static void SetUserId()
+    {
+        if (Data.DataManager.UserData is null) return;
+        var id = Engine.Platform.Settings.GetString(InstallIdSettingKey);
+        if (string.IsNullOrEmpty(id))
+        {
+            id = Guid.NewGuid().ToString("N");
+            Engine.Platform.Settings.SetString(InstallIdSettingKey, id);
+        }
+        SetUser("user_id", id);
+        SetUser("appsflyer_id", id);
+        LogEvent("set_user_property", new Dictionary<string, object?> { ["user_id"] = id, ["appsflyer_id"] = id, ["advertising_id"] = "", ["ironSource_id"] = "" });
+        var masked = ServiceLog.Mask(id);
+        Log.Info("SetUserId: user_id: " + masked + " appsflyer_id: " + masked + " advertising_id: " + " ironSource_id: ");
+    }
 
     /// <summary>Tutorial progress: "tutotial_{step}_{totalStep}".</summary>
     public static void LogTutorial(int step, bool complete, int totalStep)
@@ -115,10 +147,10 @@ public sealed partial class FirebaseManager
     {
     }
 
-    /// <summary>Logs the four states of the client.</summary>
-    public static void LogStatus(string? configJson = null) =>
+    /// <summary>Logs the four states of the client and the game configuration.</summary>
+    public static void LogStatus() =>
         Log.Info("------------------" + "\nFirebase Status: " + Status + "\nAnalytic Status: " + AnalyticStatus +
-                 "\nRemote Status: " + RemoteStatus + "\nMessage Status: " + MessageStatus + "\n" + configJson);
+                 "\nRemote Status: " + RemoteStatus + "\nMessage Status: " + MessageStatus + "\n" + Data.DataManager.GameConfig?.ToJson());
 
     private static AnalyticsParameter[] Level(int index, string name) =>
         new[] { new AnalyticsParameter("level", (long)index), new AnalyticsParameter("level_name", name) };
