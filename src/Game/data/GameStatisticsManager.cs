@@ -58,7 +58,7 @@ public class GameStatisticsManager : Behaviour
     {
         try
         {
-            Handle(current);
+            Handle(current, last);
             return Task.CompletedTask;
         }
         catch (Exception e)
@@ -67,7 +67,7 @@ public class GameStatisticsManager : Behaviour
         }
     }
 
-    private static void Handle(GameState state)
+    private static void Handle(GameState state, GameState last)
     {
         var user = DataManager.UserData;
         switch (state)
@@ -81,6 +81,11 @@ public class GameStatisticsManager : Behaviour
             case GameState.Play when user is not null:
                 user.TotalPlay += 1;
                 TimePlayInGameStart = DateTimeConverter.localNow();
+                break;
+            // Resuming enters play again and restarts the play clock, so the time played before a
+            // pause is banked here; without it a paused level counted only its last stretch.
+            case GameState.Pause when user is not null && last == GameState.Play:
+                user.TotalTimePlay += TimePlayInGameEnd;
                 break;
             case GameState.WaitGameOver when user is not null:
                 if (user.winStreak > 0) user.loseStreak = user.winStreak = 0;

@@ -55,6 +55,7 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(-5, c.timePlayToShowAdReduce);
         Assert.Equal(new[] { "dofetchremotedata_checking", "dofetchremotedata_fetching", "dofetchremotedata_success" }, Events());
         Assert.Contains("DoFetchRemoteData_Success", rig.Log.Lines(LogLevel.Info));
+        Assert.Contains(rig.Log.Lines(LogLevel.Info), l => l.Contains("\"MaxTeamUnit\":20", StringComparison.Ordinal) && l.Contains("\"_timePlayToShowAd\":40", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -57,6 +57,21 @@ public sealed class StatisticsTests : IDisposable
     }
 
     [Fact]
+    public void Time_played_before_a_pause_is_kept_when_play_resumes()
+    {
+        Enter(GameState.Play);
+        rig.Now = ProfileRig.Start.AddSeconds(30);
+        Enter(GameState.Pause);
+        rig.Now = ProfileRig.Start.AddSeconds(100);
+        Enter(GameState.Play);
+        rig.Now = ProfileRig.Start.AddSeconds(112);
+        Enter(GameState.WaitComplete, GameState.Complete);
+        Assert.Equal(1L + 30 + 12, user.totalTimePlay);
+        Enter(GameState.Idle, GameState.Pause);
+        Assert.Equal(1L + 30 + 12, user.totalTimePlay);
+    }
+
+    [Fact]
     public void Score_and_perfect_announce_only_new_values()
     {
         var heard = new List<int>();
