@@ -3,12 +3,6 @@ using HordeSquad.Game.Data.Catalogues;
 
 namespace HordeSquad.Game.Data.Roster;
 
-/// <summary>Handler of the roster's list events.</summary>
-public delegate void DataChangedDelegate(List<UnitDatum> list);
-
-/// <summary>Handler of the roster's single-unit events.</summary>
-public delegate void UnitDatumChange(UnitDatum datum);
-
 /// <summary>
 /// The player's soldiers and every operation that changes them. No operation saves: callers save the
 /// profile after a change. The five events belong to the type, so the board and the screens hear

@@ -19,12 +19,3 @@ public enum FirebaseStatus
     Fetching = 13,
     Pending = 14,
 }
-
-/// <summary>Step of an in-app purchase, for the purchase events.</summary>
-public enum IAPEvent
-{
-    Show = 0,
-    Click = 1,
-    Success = 2,
-    Failed = 3,
-}
