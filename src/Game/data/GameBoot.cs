@@ -47,5 +47,8 @@ public static class GameBoot
         // comes and goes.
         new GameObject(nameof(GameStateManager)).AddComponent<GameStateManager>();
         new GameObject(nameof(GameCoreManager)).AddComponent<GameCoreManager>();
+        new GameObject(nameof(DataManager)).AddComponent<DataManager>();
+        new GameObject(nameof(GameStatisticsManager)).AddComponent<GameStatisticsManager>();
+        new GameObject(nameof(Services.Analytics.FirebaseManager)).AddComponent<Services.Analytics.FirebaseManager>();
     }
 }

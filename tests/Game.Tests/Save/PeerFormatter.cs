@@ -16,21 +16,22 @@ internal static class PeerFormatter
     public static byte[] Serialize(object graph)
     {
         using var stream = new MemoryStream();
-        new BinaryFormatter { Binder = new FixtureBinder() }.Serialize(stream, graph);
+        new BinaryFormatter { Binder = new FixtureBinder(typeof(PeerFormatter).Assembly.FullName!) }.Serialize(stream, graph);
         return stream.ToArray();
     }
 
-    public static object Deserialize(byte[] bytes)
+    public static object Deserialize(byte[] bytes) => Deserialize(bytes, typeof(PeerFormatter).Assembly);
+
+    /// <summary>Reads <paramref name="bytes"/> with the game library's records looked up in <paramref name="records"/> (the fixtures or the game itself).</summary>
+    public static object Deserialize(byte[] bytes, Assembly records)
     {
         using var stream = new MemoryStream(bytes);
-        return new BinaryFormatter { Binder = new FixtureBinder() }.Deserialize(stream);
+        return new BinaryFormatter { Binder = new FixtureBinder(records.FullName!) }.Deserialize(stream);
     }
 #pragma warning restore SYSLIB0011, SYSLIB0050
 
-    private sealed class FixtureBinder : SerializationBinder
+    private sealed class FixtureBinder(string here) : SerializationBinder
     {
-        private static readonly string here = typeof(PeerFormatter).Assembly.FullName!;
-
         public override Type? BindToType(string assemblyName, string typeName)
         {
             var assembly = assemblyName == NrbfLibrary.GameLibraryName ? here : assemblyName;
