@@ -200,6 +200,18 @@ public abstract class AdsBase<T> : Behaviour where T : AdsBase<T>
             + " and set adInterOrRewardClicked to  " + true);
     }
 
+    /// <summary>
+    /// A request found no ad of <paramref name="type"/> ready: the player wants one now, so a type that
+    /// gave up retrying starts again from a fresh count.
+    /// </summary>
+    public void RequestFoundNoAd(AdType type)
+    {
+        var slot = type == AdType.Reward ? Reward : Inter;
+        if (!slot.IsInit) return;
+        slot.CountTry = 0;
+        if (slot.RetryCall == 0) Load(slot);
+    }
+
     /// <summary>The connection came back: a type that gave up retrying starts loading again.</summary>
     public void OnReconnected()
     {

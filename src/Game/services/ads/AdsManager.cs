@@ -220,6 +220,7 @@ public partial class AdsManager : Behaviour
                     return;
                 case AdMediation.MAX:
                     LogError("[AdsManager] ShowVideoReward --> NOT DefaultMediation ------------------------------");
+                    MaxHelper.instance?.RequestFoundNoAd(AdType.Reward);
                     break;
                 case AdMediation.IRON:
                     LogError("[AdsManager] IRON ShowVideoReward --> RewardIsReady: " + false);
@@ -228,8 +229,10 @@ public partial class AdsManager : Behaviour
                     LogWarning("[AdsManager] ShowVideoReward --> NOT DefaultMediation ------------------------------");
                     break;
             }
-            Answer(status, AdEvent.ShowNotAvailable, AdType.Reward);
-            SetStatus(AdType.Reward, AdEvent.ShowNotAvailable, placementName, itemName, DefaultMediation);
+            // Offline, the player is told to check the connection rather than to try again later.
+            var answer = IsConnected ? AdEvent.ShowNotAvailable : AdEvent.ShowNoInternet;
+            Answer(status, answer, AdType.Reward);
+            SetStatus(AdType.Reward, answer, placementName, itemName, DefaultMediation);
         }
         catch (Exception e)
         {
@@ -279,6 +282,7 @@ public partial class AdsManager : Behaviour
                     return;
                 case AdMediation.MAX:
                     LogError("[AdsManager] MAX ShowInterstitial --> InterIsReady: " + false);
+                    MaxHelper.instance?.RequestFoundNoAd(AdType.Inter);
                     break;
                 case AdMediation.IRON:
                     LogError("[AdsManager] IRON ShowInterstitial --> InterIsReady: " + false);
@@ -287,8 +291,9 @@ public partial class AdsManager : Behaviour
                     LogWarning("[AdsManager] ShowInterstitial Show --> NOT AVAIABLE ------------------------------");
                     break;
             }
-            Answer(status, AdEvent.ShowNotAvailable, AdType.Inter);
-            SetStatus(AdType.Inter, AdEvent.ShowNotAvailable, placementName, itemName, DefaultMediation);
+            var answer = IsConnected ? AdEvent.ShowNotAvailable : AdEvent.ShowNoInternet;
+            Answer(status, answer, AdType.Inter);
+            SetStatus(AdType.Inter, answer, placementName, itemName, DefaultMediation);
         }
         catch (Exception e)
         {
