@@ -38,12 +38,7 @@ public static class AdPlaceholderScene
         Image(root, "Panel", new Rect(60, 200, 960, 1200), Color.white, lib.Get("ui/panel"));
         var play = Image(root, "Play", PlayButton, Color.white, lib.Get("ui/button/green"));
         play.gameObject.AddComponent<Button>();
-        var label = Place(play.rectTransform, "Label", new Rect(0, 0, PlayButton.width, PlayButton.height)).gameObject.AddComponent<Text>();
-        label.text = "BATTLE";
-        label.fontSize = 72;
-        label.font = FontKeys.Bold;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
+        SimUi.Label(play.rectTransform, "Label", "BATTLE", new Rect(0, 0, PlayButton.width, PlayButton.height), 72, Color.white, FontKeys.Bold);
 
         SimBannerStrip.Create(BannerPos.BOTTOM, 68f).gameObject.SetActive(true);
         var unit = new AdsSettings().maxAndroidRewaredUnitId;
@@ -51,21 +46,9 @@ public static class AdPlaceholderScene
         AdPlaceholder.Open(new AdPlaceholderInfo(AdType.Reward, SimMax.NetworkName, AdsSettings.Mask(unit), Placement), Duration, 0f, false, null, null);
     }
 
-    private static RectTransform Place(RectTransform parent, string name, Rect r)
-    {
-        var rt = new GameObject(name).AddComponent<RectTransform>();
-        rt.SetParent(parent, false);
-        rt.anchorMin = rt.anchorMax = new Vector2(0f, 1f);
-        rt.pivot = new Vector2(0f, 1f);
-        rt.sizeDelta = new Vector2(r.width, r.height);
-        rt.anchoredPosition = new Vector2(r.x, -r.y);
-        return rt;
-    }
-
     private static Image Image(RectTransform parent, string name, Rect r, Color colour, Sprite? sprite)
     {
-        var image = Place(parent, name, r).gameObject.AddComponent<Image>();
-        image.color = colour;
+        var image = SimUi.Image(SimUi.Place(parent, name, r), colour);
         image.sprite = sprite;
         if (sprite is not null) image.type = ImageType.Sliced;
         return image;

@@ -180,8 +180,11 @@ public sealed partial class MaxHelper : AdsBase<MaxHelper>, IMaxSdkListener
     private sealed class MaxState
     {
         public IMaxSdk? sdk;
-        public string? sdkKey = "SIMULATED-max-sdk-key-not-real";
-        public string interId = "sim-max-inter-0002", rewardId = "sim-max-reward-0003", bannerId = "sim-max-banner-0001", appOpenId = "sim-max-banner-0001";
+        // Until Init runs, the code defaults of the settings (the app-open unit shares the banner's, as shipped).
+        private static readonly AdsSettings Defaults = new();
+        public string? sdkKey = Defaults.maxSdkKey;
+        public string interId = Defaults.maxAndroidInterUnitId, rewardId = Defaults.maxAndroidRewaredUnitId,
+            bannerId = Defaults.maxAndroidBannerUnitId, appOpenId = Defaults.maxAndroidBannerUnitId;
         public bool bannerIsInit, tryLoadBanner, rewardSubscribed, interSubscribed, bannerSubscribed;
         public BannerPos bannerPos = BannerPos.BOTTOM;
     }
