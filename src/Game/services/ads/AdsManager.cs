@@ -51,8 +51,17 @@ public partial class AdsManager : Behaviour
     /// <summary>The mediations in use; the first shows interstitials and rewarded videos, ADMOD allows the backup load.</summary>
     public List<AdMediation> adsNetWork = new() { AdMediation.IRON };
 
+    /// <summary>Developer button: shows a test interstitial (bound at start-up).</summary>
+    public Button? interstitialButton;
+
+    /// <summary>Developer button: shows a test rewarded video (bound at start-up).</summary>
+    public Button? videoRewarded;
+
     /// <summary>Developer toggle: while on, the player is treated as one without ads (rewarded videos stay).</summary>
     public Toggle? removeAdsToggle;
+
+    /// <summary>Configuration flag; nothing reads it.</summary>
+    public bool loadBackupOnInitDone;
 
     /// <summary>AdMob test mode.</summary>
     public bool testForceBackup;
@@ -65,6 +74,12 @@ public partial class AdsManager : Behaviour
 
     private float pollClock;
     private bool wasConnected = true;
+
+    /// <summary>The UI rectangle the banner height is measured against.</summary>
+    public RectTransform? parentTransform;
+
+    /// <summary>Configuration flag; nothing reads it.</summary>
+    public bool LoadBackupOnInitDone => loadBackupOnInitDone;
 
     /// <summary>AdMob test mode.</summary>
     public bool TestForceBackup => testForceBackup;

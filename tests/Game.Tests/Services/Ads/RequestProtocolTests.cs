@@ -220,6 +220,30 @@ public sealed class RequestProtocolTests
     }
 
     [Fact]
+    public void A_network_that_fails_to_start_is_reported_once_and_start_up_still_ends()
+    {
+        using var rig = new AdsRig(start: false, script: sim => sim.InitMode = SimInitMode.Throw);
+        rig.Host.Do(() => AdsManager.instance!.StartCoroutine(AdsManager.DOInit()));
+        Assert.True(rig.Host.StepUntil(() => AdsManager.IsInit, 600));
+        Assert.Single(rig.Link.Events, e => e == "direct:ad_init_exception");
+        Assert.Equal("MAX ", rig.Link.Sent.Single(s => s.Name == "ad_init_exception").Parameters["mediation"]);
+        Assert.Contains(rig.Errors, l => l == "MAX Init: simulated start failure");
+        rig.AskReward();
+        Assert.Equal(new[] { (AdEvent.ShowNotAvailable, AdType.Reward) }, rig.Answers);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void The_one_argument_interstitial_asks_only_while_interstitials_are_forced_everywhere(bool forced, int shows)
+    {
+        using var rig = new AdsRig();
+        rig.Link.forceInterEverywhere = forced;
+        rig.Host.Do(() => AdsManager.instance!.ShowInterstitial("coin"));
+        Assert.Equal(shows, rig.Sim.Calls.Count(c => c == "show Inter ***0002 forceInterEverywhere"));
+    }
+
+    [Fact]
     public void Keys_and_unit_ids_reach_the_log_only_by_their_last_four_characters()
     {
         using var rig = new AdsRig(start: false, banner: true);
