@@ -160,6 +160,22 @@ public sealed class RequestProtocolTests
         Assert.Equal(1f, rig.TimeScale);
     }
 
+    [Theory]
+    [InlineData(AdType.Reward)]
+    [InlineData(AdType.Inter)]
+    public void A_network_that_throws_while_showing_answers_show_failed_once_and_gives_the_game_back(AdType type)
+    {
+        using var rig = new AdsRig(start: false);
+        rig.Host.Do(() => MaxHelper.Sdk = new ThrowingShowSdk(rig.Sim));
+        rig.Start();
+        if (type == AdType.Reward) rig.AskReward();
+        else rig.AskInter();
+        rig.Host.StepSeconds(2f);
+        Assert.Equal(new[] { (AdEvent.ShowFailed, type) }, rig.Answers);
+        Assert.Equal(1f, rig.TimeScale);
+        Assert.Contains(rig.Errors, l => l.Contains("show blew up"));
+    }
+
     [Fact]
     public void Without_a_facade_the_caller_hears_not_available_of_its_own_type()
     {
