@@ -32,7 +32,8 @@ public static class MonsterCatalogueSources
             for (var level = 1; level <= levels; level++)
             {
                 var t = type.ToString();
-                asset.allModels.Add(new NamedRef($"{t}-{level}", $"monster/{t}/{level}"));
+                // The battle finds a monster's model template by this name.
+                asset.allModels.Add(new NamedRef($"{t}-{level}", $"{t}-{level}"));
                 asset.allSprites.Add(new NamedRef($"{t}-{level} thumb", ArtNames.MonsterPart(t, level, "thumb")));
             }
         var bullets = Bullets.Select(b => new NamedRef(b.Name, b.Path)).ToList();

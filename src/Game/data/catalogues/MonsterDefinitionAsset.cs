@@ -78,7 +78,7 @@ public class MonsterDefinitionAsset
                 name = m.Name.Replace('-', ' '),
                 type = type,
                 level = level,
-                model = m.Name,
+                model = m.Path,
                 thumb = allSprites.FirstOrDefault(s => NameMatch.Contains(s.Name, m.Name))?.Path,
                 skillPrefab = skillPrefabs.FirstOrDefault(s => s.Name.ToLowerInvariant() == "ui_" + m.Name.ToLowerInvariant())?.Path,
             };
