@@ -18,29 +18,46 @@ public sealed class AuthoredTablesTests : IDisposable
         resources.Dispose();
     }
 
-    public static TheoryData<string, int> Tables => new()
+    // Each committed table is read by the reader of its width; a table of any other width is an error.
+    private static readonly Dictionary<int, Func<string, int>> Readers = new()
     {
-        { MonsterDefinitionAsset.TableName, 10 },
-        { LevelDataAsset.TableName, 11 },
-        { BossSkillConfigAsset.TableName, 12 },
+        [10] = text => MonsterTable.Read(text).Count,
+        [11] = text => LevelTable.Read(text).Count,
+        [12] = text => BossSkillTable.Read(text).Sum(s => s.bossSkills.Count),
+        [17] = text => WeaponTable.Read(text).Count,
     };
+
+    private static List<string> TableNames() =>
+        Directory.GetFiles(Path.Combine(FileResourceStore.DefaultRoot, "Tables")).Order(StringComparer.Ordinal)
+            .Select(f => "Tables/" + Path.GetFileNameWithoutExtension(f)).ToList();
+
+    public static TheoryData<string> Tables() => new(TableNames());
+
+    [Fact]
+    public void The_monster_level_and_boss_skill_tables_are_committed()
+    {
+        var names = TableNames();
+        Assert.Contains(MonsterDefinitionAsset.TableName, names);
+        Assert.Contains(LevelDataAsset.TableName, names);
+        Assert.Contains(BossSkillConfigAsset.TableName, names);
+    }
 
     [Theory]
     [MemberData(nameof(Tables))]
-    public void Every_row_of_a_committed_table_parses_with_all_its_columns(string name, int columns)
+    public void Every_row_of_a_committed_table_parses_with_all_its_columns(string name)
     {
         var text = Resources.LoadText(name);
         Assert.NotNull(text);
-        Assert.Equal(columns, text!.Split('\n')[0].Split(',').Length);
-        foreach (var line in text.Split('\n').Skip(1).Where(l => l.Length > 0))
+        var lines = text!.Split('\n');
+        var columns = lines[0].Split(',').Length;
+        Assert.True(Readers.TryGetValue(columns, out var read), $"{name}: no reader for {columns} columns");
+        var data = lines.Skip(1).Where(l => l.Length > 0).ToList();
+        foreach (var line in data)
             Assert.True(line.Split(',').Length == columns, $"{name}: \"{line}\" has not {columns} cells");
-        var rows = name == MonsterDefinitionAsset.TableName ? MonsterTable.Read(text).Count
-            : name == LevelDataAsset.TableName ? LevelTable.Read(text).Count
-            : BossSkillTable.Read(text).Sum(s => s.bossSkills.Count);
-        Assert.Equal(text.Split('\n').Skip(1).Count(l => l.Length > 0), rows);
-        // The committed tables end in one line feed, which the reader reports as an empty last line.
-        Assert.Equal(new[] { string.Format(null, TextTable.EmptyLineError, text.Split('\n').Length - 1) },
-            log.Sink.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+        Assert.Equal(data.Count, read!(text));
+        // Nothing but a trailing line feed (reported as an empty last line) may be logged.
+        var expected = lines[^1].Length == 0 ? new[] { string.Format(null, TextTable.EmptyLineError, lines.Length - 1) } : Array.Empty<string>();
+        Assert.Equal(expected, log.Sink.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
     }
 
     [Fact]
