@@ -27,4 +27,28 @@ public static class TextTable
             yield return (k, new TableCells(lines[k].Split(',')));
         }
     }
+
+    /// <summary>
+    /// One record per data line, filled cell by cell by <paramref name="fill"/>; a cell that does not
+    /// parse ends that line, logs <paramref name="wrongFormat"/> (the record so far, the failure) and
+    /// keeps the record as far as it was filled.
+    /// </summary>
+    public static List<T> ReadRecords<T>(string? text, Action<T, TableCells> fill, Func<T, string, string> wrongFormat) where T : new()
+    {
+        var result = new List<T>();
+        foreach (var (_, cells) in Rows(text))
+        {
+            var record = new T();
+            try
+            {
+                fill(record, cells);
+            }
+            catch (FormatException e)
+            {
+                Log.Error(wrongFormat(record, e.Message));
+            }
+            result.Add(record);
+        }
+        return result;
+    }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using HordeSquad.Engine.Diagnostics;
 
 namespace HordeSquad.Game.Data.Authoring;
 
@@ -7,40 +6,26 @@ namespace HordeSquad.Game.Data.Authoring;
 public static class WeaponTable
 {
     /// <summary>Every data line of <paramref name="text"/>; a line that fails part-way is kept filled up to the failing column.</summary>
-    public static List<WeaponDataBlueprint> Read(string? text)
+    public static List<WeaponDataBlueprint> Read(string? text) => TextTable.ReadRecords<WeaponDataBlueprint>(text, (bp, cells) =>
     {
-        var result = new List<WeaponDataBlueprint>();
-        foreach (var (_, cells) in TextTable.Rows(text))
-        {
-            var bp = new WeaponDataBlueprint();
-            try
-            {
-                bp.id = cells.Text();
-                bp.name = cells.Text();
-                bp.atkType = cells.Enum<AttackType>();
-                bp.tier = cells.Int();
-                bp.atkSpeed = cells.Number();
-                bp.atkBaseDamage = cells.Int();
-                bp.atkBonusPerLv = cells.Number();
-                bp.hpBase = cells.Int();
-                bp.hpBonusPerLv = cells.Number();
-                bp.maxLevel = cells.Int();
-                bp.dps = cells.Number();
-                bp.atkCostBase = cells.Int();
-                bp.atkCoeff = cells.Number();
-                bp.hpCostBase = cells.Int();
-                bp.hpCoeff = cells.Number();
-                bp.bulletSpeed = cells.Number();
-                bp.bulletMoveRange = cells.Number();
-            }
-            catch (FormatException e)
-            {
-                Log.Error(string.Format(CultureInfo.InvariantCulture, Catalogues.MonsterTable.WrongFormatError, bp.name, e.Message));
-            }
-            result.Add(bp);
-        }
-        return result;
-    }
+        bp.id = cells.Text();
+        bp.name = cells.Text();
+        bp.atkType = cells.Enum<AttackType>();
+        bp.tier = cells.Int();
+        bp.atkSpeed = cells.Number();
+        bp.atkBaseDamage = cells.Int();
+        bp.atkBonusPerLv = cells.Number();
+        bp.hpBase = cells.Int();
+        bp.hpBonusPerLv = cells.Number();
+        bp.maxLevel = cells.Int();
+        bp.dps = cells.Number();
+        bp.atkCostBase = cells.Int();
+        bp.atkCoeff = cells.Number();
+        bp.hpCostBase = cells.Int();
+        bp.hpCoeff = cells.Number();
+        bp.bulletSpeed = cells.Number();
+        bp.bulletMoveRange = cells.Number();
+    }, (bp, failure) => string.Format(CultureInfo.InvariantCulture, Catalogues.MonsterTable.WrongFormatError, bp.name, failure));
 
     /// <summary>
     /// The lines of one weapon type (name containing the type name, letter case ignored), sorted by tier

@@ -1,5 +1,4 @@
 using System.Globalization;
-using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Data.Authoring;
 
 namespace HordeSquad.Game.Data.Catalogues;
@@ -11,31 +10,17 @@ public static class MonsterTable
     public const string WrongFormatError = "wp blueprint {0} has wrong format: {1}";
 
     /// <summary>Every data line of <paramref name="text"/>; a line that fails part-way is kept filled up to the failing column.</summary>
-    public static List<MonsterBlueprint> Read(string? text)
+    public static List<MonsterBlueprint> Read(string? text) => TextTable.ReadRecords<MonsterBlueprint>(text, (bp, cells) =>
     {
-        var result = new List<MonsterBlueprint>();
-        foreach (var (_, cells) in TextTable.Rows(text))
-        {
-            var bp = new MonsterBlueprint();
-            try
-            {
-                bp.id = cells.Text();
-                bp.name = cells.Text();
-                bp.type = cells.Enum<MonsterType>();
-                bp.level = cells.Int();
-                bp.hpBase = cells.Int();
-                bp.damgeBase = cells.Int();
-                bp.moveSpeed = cells.Number();
-                bp.atkSpeed = cells.Number();
-                bp.goldReward = cells.Int();
-                bp.atkType = cells.Enum<EnemyAtkType>();
-            }
-            catch (FormatException e)
-            {
-                Log.Error(string.Format(CultureInfo.InvariantCulture, WrongFormatError, bp.name, e.Message));
-            }
-            result.Add(bp);
-        }
-        return result;
-    }
+        bp.id = cells.Text();
+        bp.name = cells.Text();
+        bp.type = cells.Enum<MonsterType>();
+        bp.level = cells.Int();
+        bp.hpBase = cells.Int();
+        bp.damgeBase = cells.Int();
+        bp.moveSpeed = cells.Number();
+        bp.atkSpeed = cells.Number();
+        bp.goldReward = cells.Int();
+        bp.atkType = cells.Enum<EnemyAtkType>();
+    }, (bp, failure) => string.Format(CultureInfo.InvariantCulture, WrongFormatError, bp.name, failure));
 }
