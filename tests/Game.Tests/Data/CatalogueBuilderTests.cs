@@ -80,6 +80,16 @@ public sealed class CatalogueBuilderTests : IDisposable
         Assert.Equal("m3", asset.GetMapByLevel(4, selectedLevel: 4));
         Assert.Equal("m3", asset.GetMapByLevel(0, selectedLevel: 2));
         Assert.Null(new LevelDataAsset().GetMapByLevel(3, selectedLevel: 3));
+        LevelDataAsset.SelectedLevel = () => 6;
+        try
+        {
+            Assert.Equal("m1", asset.GetMapByLevel(6));
+        }
+        finally
+        {
+            LevelDataAsset.SelectedLevel = null!;
+        }
+        Assert.Equal("tutorial", asset.GetMapByLevel(6));
     }
 
     private static MonsterDefinitionAsset Monsters(string rows, params string[] models) => new()

@@ -1,3 +1,4 @@
+using HordeSquad.Game.Core;
 using HordeSquad.Game.Data.Authoring;
 
 namespace HordeSquad.Game.Data.Catalogues;
@@ -15,8 +16,19 @@ public class LevelDataAsset
     /// <summary>Resource name of the authored level table.</summary>
     public const string TableName = "Tables/Levels";
 
-    /// <summary>The level the player has chosen; the data manager sets this once the profile holds it.</summary>
-    public static Func<int> SelectedLevel { get; set; } = () => 1;
+    private sealed class Chosen
+    {
+        public Func<int> Level = () => 1;
+    }
+
+    private static readonly RunScoped<Chosen> chosen = new();
+
+    /// <summary>The level the player has chosen; the data manager points this at the profile's selected level.</summary>
+    public static Func<int> SelectedLevel
+    {
+        get => chosen.Value.Level;
+        set => chosen.Value.Level = value ?? (() => 1);
+    }
 
     /// <summary>The lines in stored order.</summary>
     public List<LevelDatum> list = new();
