@@ -41,6 +41,11 @@ public sealed class UnlockableCatalogueTests : IDisposable
         Assert.Null(new CarpetsAsset().Current);
         var two = Carpets(3, 0, 2);
         Assert.Same(two.list[2], two.Current);
+        // A choice made before the current one was ever read still clears the old one.
+        var unread = Carpets(3, 0);
+        unread.list[1].isUnlocked = true;
+        unread.Current = unread.list[1];
+        Assert.Equal(new[] { false, true, false }, unread.list.Select(i => i.isSelected));
     }
 
     [Fact]
