@@ -6,7 +6,7 @@ namespace HordeSquad.Game.Data.Dev;
 public static class DevScenes
 {
     /// <summary>Every developer scene name.</summary>
-    public static readonly string[] Names = { ContactSheetScene.Name, BattleDemoScene.Name, SampleCanvasScene.Name };
+    public static readonly string[] Names = { ContactSheetScene.Name, BattleDemoScene.Name, SampleCanvasScene.Name, Game.Dev.DeveloperPanelScene.Name };
 
     /// <summary>Registers the developer scenes' builders.</summary>
     public static void Register()
@@ -15,5 +15,6 @@ public static class DevScenes
         SceneManager.RegisterScene(BattleDemoScene.Name, _ => BattleDemoScene.Build());
         SceneManager.RegisterScene(SampleCanvasScene.Name, _ => SampleCanvasScene.Build());
         SceneManager.RegisterScene(Game.Dev.AdPlaceholderScene.Name, _ => Game.Dev.AdPlaceholderScene.Build());
+        SceneManager.RegisterScene(Game.Dev.DeveloperPanelScene.Name, _ => Game.Dev.DeveloperPanelScene.Build());
     }
 }

@@ -186,16 +186,7 @@ public static class SampleCanvasScene
     }
 
     /// <summary>A child rectangle placed by its top-left corner inside <paramref name="parent"/> (reference pixels, y down).</summary>
-    private static RectTransform Place(RectTransform parent, string name, Rect r)
-    {
-        var rt = new GameObject(name).AddComponent<RectTransform>();
-        rt.SetParent(parent, false);
-        rt.anchorMin = rt.anchorMax = new Vector2(0f, 1f);
-        rt.pivot = new Vector2(0f, 1f);
-        rt.sizeDelta = new Vector2(r.width, r.height);
-        rt.anchoredPosition = new Vector2(r.x, -r.y);
-        return rt;
-    }
+    private static RectTransform Place(RectTransform parent, string name, Rect r) => DevTools.PanelLayout.Place(parent, name, r);
 
     private static Image Simple(RectTransform parent, string name, Sprite sprite, Rect r)
     {

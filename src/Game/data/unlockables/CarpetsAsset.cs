@@ -1,0 +1,6 @@
+namespace HordeSquad.Game.Data.Unlockables;
+
+/// <summary>The room's carpet catalogue.</summary>
+public class CarpetsAsset : DecorAsset<CarpetData>
+{
+}

@@ -1,0 +1,6 @@
+namespace HordeSquad.Game.Data.Unlockables;
+
+/// <summary>The room's ceilling catalogue.</summary>
+public class CeillingAsset : DecorAsset<CeillingData>
+{
+}

@@ -1,0 +1,7 @@
+namespace HordeSquad.Game.Data.Unlockables;
+
+/// <summary>One ceilling item of the room shop.</summary>
+[Serializable]
+public class CeillingData : DecorItemData
+{
+}

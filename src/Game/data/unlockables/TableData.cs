@@ -1,0 +1,7 @@
+namespace HordeSquad.Game.Data.Unlockables;
+
+/// <summary>One table item of the room shop.</summary>
+[Serializable]
+public class TableData : DecorItemData
+{
+}

@@ -1,0 +1,7 @@
+namespace HordeSquad.Game.Data.Unlockables;
+
+/// <summary>One windows item of the room shop.</summary>
+[Serializable]
+public class WindowsData : DecorItemData
+{
+}
