@@ -114,6 +114,9 @@ public sealed class Runtime : IFrameLoop, IDisposable
     /// <inheritdoc />
     public int VSyncCount => Time.vSyncCount;
 
+    /// <inheritdoc />
+    public FrameCaptureSystem? Captures => GetSystem<FrameCaptureSystem>();
+
     /// <summary>True after <see cref="Quit"/> ran.</summary>
     public bool HasQuit => quitDone;
 
