@@ -150,11 +150,19 @@ public partial class UIAnimation
     /// <summary>The anchored position <paramref name="movePosition"/> stands for, reference pixels; (0, 0) when it cannot be measured.</summary>
     public Vector2 GetPosition(MovePosition movePosition)
     {
+        var rect = transform as RectTransform;
+        return rect is null ? Vector2.Zero : PositionFor(rect, rect.parentRectTransform ?? GetUIParent?.Invoke(), movePosition, startAnchoredPosition2D);
+    }
+
+    /// <summary>
+    /// Where <paramref name="movePosition"/> puts <paramref name="rect"/>, with <paramref name="s"/> the rest position:
+    /// an edge position lies just outside that edge of the canvas (half the canvas plus the pivot's share of the
+    /// element's own size). (0, 0), with the error logged, when the rectangle cannot be measured.
+    /// </summary>
+    public static Vector2 PositionFor(RectTransform rect, RectTransform? parent, MovePosition movePosition, Vector2 s)
+    {
         try
         {
-            var s = startAnchoredPosition2D;
-            var rect = GetRectTransform;
-            var parent = rect.parentRectTransform ?? GetUIParent?.Invoke();
             var canvasSize = CanvasSize(rect);
             var size = rect.rect.size;
             var pivot = rect.pivot;
@@ -175,14 +183,14 @@ public partial class UIAnimation
         }
         catch (Exception e)
         {
-            Log.Error("[UIAnimaion] GetPosition: " + name + " " + e.Message + "\n" + e.StackTrace);
+            Log.Error("[UIAnimaion] GetPosition: " + rect.name + " " + e.Message + "\n" + e.StackTrace);
             return Vector2.Zero;
         }
     }
 
-    private Vector2 CanvasSize(RectTransform rect)
+    private static Vector2 CanvasSize(RectTransform rect)
     {
-        var own = GetComponent<Canvas>();
+        var own = rect.GetComponent<Canvas>();
         Canvas? canvas = own?.rootCanvas;
         if (canvas is null)
         {
@@ -190,7 +198,7 @@ public partial class UIAnimation
             while (top.parent is not null) top = top.parent;
             canvas = top.gameObject.GetComponentInChildren<Canvas>(true);
         }
-        if (canvas is null) throw new InvalidOperationException("no canvas above " + name);
+        if (canvas is null) throw new InvalidOperationException("no canvas above " + rect.name);
         return canvas.rectTransform.rect.size;
     }
 }
