@@ -219,6 +219,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
         var previous = Enter();
         try
         {
+            GetOrAddSystem<ScreenState>().SetSize(width, height);
             RenderPass.Run(this, sink, width, height);
             FinishFrame();
         }

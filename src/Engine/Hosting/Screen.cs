@@ -1,5 +1,4 @@
 using HordeSquad.Engine.Diagnostics;
-using HordeSquad.Engine.UI;
 
 namespace HordeSquad.Engine.Hosting;
 
@@ -13,10 +12,10 @@ public static class Screen
     private static ScreenState State => Runtime.Current.GetOrAddSystem<ScreenState>();
 
     /// <summary>Back-buffer width, pixels.</summary>
-    public static int width => UISystem.current.screenWidth;
+    public static int width => State.width;
 
     /// <summary>Back-buffer height, pixels.</summary>
-    public static int height => UISystem.current.screenHeight;
+    public static int height => State.height;
 
     /// <summary>Portrait while the window is at least as tall as wide, otherwise landscape-left.</summary>
     public static ScreenOrientation orientation => OrientationFor(width, height);
