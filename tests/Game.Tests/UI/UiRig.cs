@@ -10,9 +10,9 @@ namespace HordeSquad.Game.Tests.UI;
 /// <summary>A headless run with a 1080x1920 canvas carrying the UI root; elements are added under it.</summary>
 internal sealed class UiRig : IDisposable
 {
-    public UiRig()
+    public UiRig(int width = 1080, int height = 1920)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(width: width, height: height);
         Host.Do(() =>
         {
             var canvas = new GameObject("UI Root").AddComponent<Canvas>();
@@ -46,6 +46,18 @@ internal sealed class UiRig : IDisposable
         });
         if (step) Host.Step();
         return anim;
+    }
+
+    /// <summary>Steps frames a millisecond apart until <paramref name="condition"/> holds, so worker threads (file loads) keep up with game time.</summary>
+    public bool StepPaced(Func<bool> condition, int maxFrames = 3000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        return condition();
     }
 
     /// <summary>Frames of the host's fixed delta covering <paramref name="seconds"/>.</summary>
