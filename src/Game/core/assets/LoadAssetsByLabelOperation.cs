@@ -78,6 +78,12 @@ public sealed class LoadAssetsByLabelOperation
         foreach (var (key, handle) in Keys(catalogue, loadedIds))
         {
             _loadingDictionary.Remove(key);
+            // A failed load is no asset: booked as loaded it would answer "loaded" with nothing.
+            if (handle.Status != AsyncOperationStatus.Succeeded)
+            {
+                Log.Error("[Assets] label '" + _label + "': the load of '" + key + "' failed: " + handle.Operation?.Error);
+                continue;
+            }
             if (_loadedDictionary.TryAdd(key, handle)) _loadedCallback?.Invoke(key, handle);
         }
         operation.Complete(handles, null);
