@@ -27,11 +27,11 @@ public static class UiShowcaseScene
     /// <summary>The pop-up's title.</summary>
     public const string PopupTitle = "Horde incoming";
 
-    /// <summary>The screen panel: centre and size, reference pixels.</summary>
-    public static readonly Rect ScreenRect = new(0, -150, 1000, 1560);
+    /// <summary>The screen panel: centre and size, reference pixels (shown elements rest at the canvas centre).</summary>
+    public static readonly Rect ScreenRect = new(0, 0, 1000, 1560);
 
     /// <summary>The pop-up: centre and size, reference pixels.</summary>
-    public static readonly Rect PopupRect = new(0, -120, 860, 600);
+    public static readonly Rect PopupRect = new(0, 0, 860, 600);
 
     /// <summary>The toast banner at rest: centre (from the toast root's centre) and size, reference pixels.</summary>
     public static readonly Rect ToastRect = new(0, 0, 900, 140);
@@ -41,6 +41,9 @@ public static class UiShowcaseScene
 
     /// <summary>Seconds the screen takes to slide in.</summary>
     public const float ScreenSlideSeconds = 0.4f;
+
+    /// <summary>Seconds after the pop-up is asked for until the screenshot is taken.</summary>
+    public const float CaptureDelaySeconds = 0.5f;
 
     /// <summary>Builds the canvas, the UI root, the screen, the toast and the pop-up, and the director that plays them.</summary>
     public static void Build()
@@ -60,8 +63,8 @@ public static class UiShowcaseScene
         screenAnim.animationOut = UIAnimation.Type.SlideOut;
         screenAnim.endPos = UIAnimation.MovePosition.BottomScreenEdge;
         screenAnim.timeAnimationIn = ScreenSlideSeconds;
-        UiKit.Label(screen.rectTransform, "Title", "Squad", new Rect(0, 670, 900, 110), 80, Content.Art.ArtPalette.Outline, FontKeys.Bold);
-        var inner = UiKit.Sliced(screen.rectTransform, "Inner", sprites.Get("ui/panel_dark"), new Rect(0, -50, 880, 1240));
+        UiKit.Label(screen.rectTransform, "Title", "Squad", new Rect(0, 700, 900, 110), 80, Content.Art.ArtPalette.Outline, FontKeys.Bold);
+        var inner = UiKit.Sliced(screen.rectTransform, "Inner", sprites.Get("ui/panel_dark"), new Rect(0, 0, 880, 1240));
         var innerAnim = inner.gameObject.AddComponent<UIAnimation>();
         innerAnim.hideAtStart = false;
         UiKit.Label(inner.rectTransform, "Line", "Five soldiers stand ready.", new Rect(0, 500, 820, 90), 52, Color.white);
