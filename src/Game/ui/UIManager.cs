@@ -386,6 +386,13 @@ public partial class UIManager : Behaviour
         S.OrientationChanged?.Invoke(value);
     }
 
+    /// <summary>
+    /// Where <paramref name="position"/> puts <paramref name="rect"/>, reference pixels: as the screen animation
+    /// measures it, with the container standing in for a parent without a rectangle.
+    /// </summary>
+    public static Vector2 GetPosition(RectTransform rect, Position position) =>
+        UIAnimation.PositionFor(rect, rect.parentRectTransform ?? UIContainer, (UIAnimation.MovePosition)position, startAnchoredPosition2D);
+
     /// <summary>Allows turning to landscape exactly when <paramref name="toggle"/> is on, and says so in a notice.</summary>
     public void SupportLandScape(Toggle toggle)
     {

@@ -129,4 +129,39 @@ public sealed class TweenAndMathHelperTests : IDisposable
         Assert.Equal((1f, 1f, 120f), (MovementExtend.factorial(0), MovementExtend.factorial(1), MovementExtend.factorial(5)));
         Assert.Equal(10f, MovementExtend.nCi(5, 2));
     }
+
+    [Fact]
+    public void A_floating_text_rises_and_goes_back_to_its_pool()
+    {
+        var (effects, template) = host.Do(() =>
+        {
+            Game.Core.CoreServices.Install();
+            var e = new GameObject("Effects").AddComponent<UITextEffectManager>();
+            var t = new GameObject("Template").AddComponent<Text>();
+            t.gameObject.AddComponent<RectTransform>();
+            e.text = t;
+            return (e, t);
+        });
+        host.Step();
+        host.Do(() => effects.DoAnimation("+5", Color.white, Vector3.Zero));
+        Assert.Equal(1, host.Do(() => template.CountSpawned()));
+        host.StepSeconds(0.3f);
+        Assert.Equal(0, host.Do(() => template.CountSpawned()));
+    }
+
+    [Fact]
+    public void A_shape_copies_its_positions_onto_the_entries_it_has()
+    {
+        var (shape, a, b) = host.Do(() =>
+        {
+            var s = new GameObject("Shape").AddComponent<ShapeTransform>();
+            var p = new GameObject("P").transform;
+            p.localPosition = new Vector3(3, 4, 0);
+            s.posList.Add(p);
+            s.posList.Add(new GameObject("Q").transform);
+            return (s, new GameObject("A").transform, new GameObject("B").transform);
+        });
+        host.Do(() => shape.SetChildPos(new List<Transform?> { a }).SetChildPos(null));
+        Assert.Equal((new Vector3(3, 4, 0), 2), host.Do(() => (a.localPosition, shape.totalPos)));
+    }
 }

@@ -3,6 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Tests.UI;
@@ -49,16 +50,7 @@ internal sealed class UiRig : IDisposable
     }
 
     /// <summary>Steps frames a millisecond apart until <paramref name="condition"/> holds, so worker threads (file loads) keep up with game time.</summary>
-    public bool StepPaced(Func<bool> condition, int maxFrames = 3000)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return true;
-            Host.Step();
-            Thread.Sleep(1);
-        }
-        return condition();
-    }
+    public bool StepPaced(Func<bool> condition, int maxFrames = 3000) => PacedSteps.StepUntil(Host, condition, maxFrames);
 
     /// <summary>Frames of the host's fixed delta covering <paramref name="seconds"/>.</summary>
     public int Frames(float seconds) => (int)MathF.Ceiling(seconds / Host.FrameDelta - 1e-4f);
