@@ -239,4 +239,19 @@ public sealed class AssetManagerTests : IDisposable
         host.Step(2);
         Assert.IsType<ArgumentNullException>(orphan.Exception!.InnerException);
     }
+
+    [Fact]
+    public void A_label_load_racing_a_single_load_leaves_one_loaded_entry_and_no_stale_loading_one()
+    {
+        var loaded = 0;
+        var label = host.Do(() =>
+        {
+            AssetManager.OnAssetLoaded += (_, _) => loaded++;
+            AssetManager.TryGetOrLoadObjectAsync<GameObject>(unit, out _);
+            return AssetManager.LoadAssetsByLabelAsync("units");
+        });
+        Assert.True(host.StepUntil(() => label.IsDone, 10));
+        Assert.True(AssetManager.IsLoaded(unit));
+        Assert.Equal((0, 1), (AssetManager.loadingAssetsCount, loaded));
+    }
 }

@@ -251,12 +251,8 @@ public partial class UIAnimation : Behaviour
     private void Run(IEnumerator routine)
     {
         var start = DoStartCoroutine;
-        if (start is not null)
-        {
-            start(routine);
-            return;
-        }
-        // Without a UI root the element runs its own routine; an inactive one cannot, so it is said.
+        if (start is not null && start(routine) is not null) return;
+        // Without a running UI root the element runs its own routine; an inactive one cannot, so it is said.
         if (isActiveAndEnabled) StartCoroutine(routine);
         else Engine.Diagnostics.Log.Error("[UIAnimation] " + name + ": no UI root to run the animation on");
     }
