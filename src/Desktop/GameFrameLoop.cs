@@ -34,6 +34,9 @@ public sealed class GameFrameLoop : IFrameLoop
     public int VSyncCount => runtime.Time.vSyncCount;
 
     /// <inheritdoc />
+    public FrameCaptureSystem? Captures => runtime.Captures;
+
+    /// <inheritdoc />
     public void Tick(float deltaSeconds, InputSnapshot input)
     {
         ApplyLanguage();

@@ -2,6 +2,7 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Platform;
+using Rendering = HordeSquad.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -79,6 +80,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         input = new MonoGameInputSource(Window, BackBufferSize);
         var pp = GraphicsDevice.PresentationParameters;
         Log.Info($"[Host] {GraphicsDevice.Adapter.Description}; back buffer {pp.BackBufferWidth}x{pp.BackBufferHeight}");
+        if (DeviceInfo.Current is DesktopDeviceInfo device)
+        {
+            device.graphicsDeviceName = GraphicsDevice.Adapter.Description;
+            device.graphicsDeviceVersion = "OpenGL (" + GraphicsProfile.HiDef + ")";
+        }
     }
 
     /// <inheritdoc />
@@ -115,7 +121,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         FramesDrawn++;
         var size = BackBufferSize();
         var last = options.Frames is int n && FramesDrawn >= n;
-        if (last && options.ScreenshotPath is string path) DrawScreenshot(path, size);
+        var shotPath = last ? options.ScreenshotPath : null;
+        var capture = loop.Captures is { HasPending: true } asked ? asked : null;
+        if (shotPath is not null || capture is not null) DrawThroughTarget(shotPath, capture, size);
         else
         {
             loop.Render(sink, size.X, size.Y);
@@ -165,13 +173,41 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         return new Point(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
-    // The last frame goes into an off-screen target so it can be read back, then is shown as usual.
-    private void DrawScreenshot(string path, Point size)
+    // A frame to keep (the --screenshot frame, or one the game asked to capture) goes into an
+    // off-screen target so it can be read back, then is shown as usual.
+    private void DrawThroughTarget(string? path, Rendering.FrameCaptureSystem? capture, Point size)
     {
         using var target = new RenderTarget2D(GraphicsDevice, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
         GraphicsDevice.SetRenderTarget(target);
         loop.Render(sink!, size.X, size.Y);
         GraphicsDevice.SetRenderTarget(null);
+        if (capture is not null) capture.Fulfil(ReadBack(target, size));
+        if (path is not null) SaveScreenshot(target, path, size);
+        using var blit = new SpriteBatch(GraphicsDevice);
+        GraphicsDevice.Clear(Color.Black);
+        blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
+        blit.Draw(target, Vector2.Zero, Color.White);
+        blit.End();
+    }
+
+    // The target's colour format is bytes r, g, b, a: read as words they are the texture's 0xAABBGGRR.
+    private static Rendering.Texture? ReadBack(RenderTarget2D target, Point size)
+    {
+        try
+        {
+            var frame = new Rendering.Texture("frame capture", size.X, size.Y);
+            target.GetData(frame.Pixels);
+            return frame;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"[Host] could not read the frame back: {e.Message}", e);
+            return null;
+        }
+    }
+
+    private void SaveScreenshot(RenderTarget2D target, string path, Point size)
+    {
         try
         {
             AtomicFile.Write(Path.GetFullPath(path), stream => target.SaveAsPng(stream, size.X, size.Y), keepBackup: false);
@@ -182,11 +218,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         {
             Log.Error($"[Host] could not save the screenshot to {path}", e);
         }
-        using var blit = new SpriteBatch(GraphicsDevice);
-        GraphicsDevice.Clear(Color.Black);
-        blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
-        blit.Draw(target, Vector2.Zero, Color.White);
-        blit.End();
     }
 
     // Dragging the window edge: adopt the new size as the back buffer, the engine rescales its canvas to it.

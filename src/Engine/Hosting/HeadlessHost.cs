@@ -56,6 +56,8 @@ public sealed class HeadlessHost : IDisposable
             Input.Poll(snapshot);
             Runtime.Tick(FrameDelta, snapshot);
             Runtime.Render(Draw, Width, Height);
+            // No back buffer to read: a capture asked for gets a plain frame of the screen size.
+            Runtime.Captures?.FulfilPlain(Width, Height);
         }
     }
 

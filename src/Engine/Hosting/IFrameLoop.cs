@@ -29,4 +29,7 @@ public interface IFrameLoop
 
     /// <summary>Vertical blanks per frame the game asks the window to wait for (0 = no vertical sync).</summary>
     int VSyncCount => 1;
+
+    /// <summary>Frame captures the game asked for; the window fills them after its next draw pass (none when the loop takes none).</summary>
+    Rendering.FrameCaptureSystem? Captures => null;
 }

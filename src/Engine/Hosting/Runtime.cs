@@ -114,6 +114,9 @@ public sealed class Runtime : IFrameLoop, IDisposable
     /// <inheritdoc />
     public int VSyncCount => Time.vSyncCount;
 
+    /// <inheritdoc />
+    public FrameCaptureSystem? Captures => GetSystem<FrameCaptureSystem>();
+
     /// <summary>True after <see cref="Quit"/> ran.</summary>
     public bool HasQuit => quitDone;
 
@@ -216,6 +219,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
         var previous = Enter();
         try
         {
+            GetOrAddSystem<ScreenState>().SetSize(width, height);
             RenderPass.Run(this, sink, width, height);
             FinishFrame();
         }

@@ -21,6 +21,7 @@ public static class GameBoot
         Scene? root = null;
         runtime.RunOnMain(() =>
         {
+            DownloadHandlerTexture.decoder = PngDecoder.Decode;
             SceneManager.RegisterScene(SceneNames.Root, BuildRoot);
             SceneManager.RegisterScene(SceneNames.Idle, _ => PlaceholderView.Build());
             DevScenes.Register();

@@ -25,6 +25,8 @@ public static class GameServices
         DateTimeConverter.localNow = () => clock.LocalNow;
         Settings.Install(new JsonSettingsStore(folder.GetFilePath(SettingsFileName)));
         Resources.Install(new FileResourceStore());
+        DeviceInfo.Install(new DesktopDeviceInfo());
+        UrlOpener.Install(new SystemUrlOpener());
         ContentRegistry.RegisterAll();
         // A fixed seed replays a run exactly; otherwise every start differs.
         GameRandom.Reset(seed ?? unchecked((int)clock.UtcNow.Ticks));

@@ -36,16 +36,7 @@ internal sealed class DownloadRig : IDisposable
     public Coroutine Start(IEnumerator routine, string? tag = null) => Host.Do(() => Files.StartCoroutine(routine, tag));
 
     /// <summary>Steps paced frames until <paramref name="condition"/> holds; false after <paramref name="maxFrames"/>.</summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames = 3000)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return true;
-            Host.Step();
-            Thread.Sleep(1);
-        }
-        return condition();
-    }
+    public bool StepUntil(Func<bool> condition, int maxFrames = 3000) => PacedSteps.StepUntil(Host, condition, maxFrames);
 
     /// <summary>Steps <paramref name="frames"/> paced frames.</summary>
     public void Step(int frames)

@@ -1,0 +1,116 @@
+using System.Numerics;
+using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI;
+using HordeSquad.Game.Content;
+using HordeSquad.Game.Core;
+using HordeSquad.Game.UI;
+
+namespace HordeSquad.Game.Dev;
+
+/// <summary>
+/// A developer scene for the screen kit: a screen slides up from the bottom edge and its inner panel
+/// fades in after it; then a notice toast slides down from the top and a message pop-up fades in on
+/// top of everything. Positions are reference pixels from the canvas centre, y up.
+/// </summary>
+public static class UiShowcaseScene
+{
+    /// <summary>Scene name for --scene.</summary>
+    public const string Name = "dev_UiShowcase";
+
+    /// <summary>Canvas reference size, pixels.</summary>
+    public static readonly Vector2 Reference = new(1080f, 1920f);
+
+    /// <summary>The notice the toast shows.</summary>
+    public const string NoticeText = "Squad ready!";
+
+    /// <summary>The pop-up's title.</summary>
+    public const string PopupTitle = "Horde incoming";
+
+    /// <summary>The screen panel: centre and size, reference pixels (shown elements rest at the canvas centre).</summary>
+    public static readonly Rect ScreenRect = new(0, 0, 1000, 1560);
+
+    /// <summary>The pop-up: centre and size, reference pixels.</summary>
+    public static readonly Rect PopupRect = new(0, 0, 860, 600);
+
+    /// <summary>The toast banner at rest: centre (from the toast root's centre) and size, reference pixels.</summary>
+    public static readonly Rect ToastRect = new(0, 0, 900, 140);
+
+    /// <summary>Height of the toast's root under the top edge, reference pixels: the banner rests at its middle.</summary>
+    public const float ToastDepth = 200f;
+
+    /// <summary>Seconds the screen takes to slide in.</summary>
+    public const float ScreenSlideSeconds = 0.4f;
+
+    /// <summary>Seconds after the pop-up is asked for until the screenshot is taken.</summary>
+    public const float CaptureDelaySeconds = 0.5f;
+
+    /// <summary>Builds the canvas, the UI root, the screen, the toast and the pop-up, and the director that plays them.</summary>
+    public static void Build()
+    {
+        var sprites = ContentRegistry.Sprites;
+        var canvas = new GameObject("UI Root").AddComponent<Canvas>();
+        canvas.referenceResolution = Reference;
+        canvas.gameObject.AddComponent<UIAnimManager>();
+        canvas.gameObject.AddComponent<UIManager>();
+        var root = canvas.rectTransform;
+
+        var screen = UiKit.Sliced(root, "Screen", sprites.Get("ui/panel"), ScreenRect);
+        var screenAnim = screen.gameObject.AddComponent<UIAnimation>();
+        screenAnim.navigation = UIAnimation.NavigationType.Screen;
+        screenAnim.animationIn = UIAnimation.Type.SlideIn;
+        screenAnim.startPos = UIAnimation.MovePosition.BottomScreenEdge;
+        screenAnim.animationOut = UIAnimation.Type.SlideOut;
+        screenAnim.endPos = UIAnimation.MovePosition.BottomScreenEdge;
+        screenAnim.timeAnimationIn = ScreenSlideSeconds;
+        UiKit.Label(screen.rectTransform, "Title", "Squad", new Rect(0, 700, 900, 110), 80, Content.Art.ArtPalette.Outline, FontKeys.Bold);
+        var inner = UiKit.Sliced(screen.rectTransform, "Inner", sprites.Get("ui/panel_dark"), new Rect(0, 0, 880, 1240));
+        var innerAnim = inner.gameObject.AddComponent<UIAnimation>();
+        innerAnim.hideAtStart = false;
+        UiKit.Label(inner.rectTransform, "Line", "Five soldiers stand ready.", new Rect(0, 500, 820, 90), 52, Color.white);
+
+        BuildToast(root, sprites);
+        BuildPopup(root, sprites);
+        new GameObject("Showcase Director").AddComponent<UiShowcaseDirector>().screen = screenAnim;
+    }
+
+    private static void BuildToast(RectTransform root, Content.Art.SpriteLibrary sprites)
+    {
+        // The blocker lies under the banner and over the screen.
+        var blocker = UiKit.Sliced(root, "Toast Blocker", sprites.Get("ui/panel_dark"), new Rect(0, 0, 1080, 1920));
+        blocker.color = new Color(0f, 0f, 0f, 0.4f);
+        // The toast's root hangs from the top edge; the banner rests at its centre and hides above it.
+        var main = UiKit.Rect(root, "Toast", new Rect(0, 0, 1080, ToastDepth));
+        main.anchorMin = main.anchorMax = main.pivot = new Vector2(0.5f, 1f);
+        var toast = main.gameObject.AddComponent<UIToast>();
+        var banner = UiKit.Sliced(main, "Banner", sprites.Get("ui/tooltip"), ToastRect);
+        var hidden = UiKit.Rect(main, "Banner Hidden", new Rect(0, ToastDepth, ToastRect.width, ToastRect.height));
+        var icon = UiKit.Simple(banner.rectTransform, "Icon", sprites.Get("ui/toast/notification"), new Rect(-360, 0, 100, 100));
+        var text = UiKit.Label(banner.rectTransform, "Message", string.Empty, new Rect(60, 0, 700, 110), 56, Color.white, FontKeys.Bold);
+        toast.mainTransform = main;
+        toast.contentTransform = banner.rectTransform;
+        toast.contentStartPos = hidden;
+        toast.contents = banner.gameObject.AddComponent<CanvasGroup>();
+        toast.message = text;
+        toast.iconImage = icon;
+        toast.deActive = blocker.gameObject;
+        toast.iconLoading = sprites.Get("ui/toast/loading");
+        toast.iconNotification = sprites.Get("ui/toast/notification");
+        toast.iconError = sprites.Get("ui/toast/error");
+        toast.iconUnlock = sprites.Get("ui/toast/unlock");
+        toast.iconTip = sprites.Get("ui/toast/tip");
+    }
+
+    private static void BuildPopup(RectTransform root, Content.Art.SpriteLibrary sprites)
+    {
+        var panel = UiKit.Sliced(root, "Popup", sprites.Get("ui/popup"), PopupRect);
+        var anim = panel.gameObject.AddComponent<UIAnimation>();
+        anim.navigation = UIAnimation.NavigationType.Popup;
+        var popup = panel.gameObject.AddComponent<PopupMes>();
+        popup.anim = anim;
+        popup.title = UiKit.Label(panel.rectTransform, "Title", string.Empty, new Rect(0, 200, 780, 100), 64, Content.Art.ArtPalette.Outline, FontKeys.Bold);
+        popup.message = UiKit.Label(panel.rectTransform, "Message", string.Empty, new Rect(0, 40, 780, 180), 48, Content.Art.ArtPalette.Outline);
+        (popup.confirmButton, popup.confirmButtonContent) = UiKit.TextButton(panel.rectTransform, "Confirm", sprites.Get("ui/button/green"), new Rect(180, -180, 320, 120));
+        (popup.cancelButton, popup.cancelButtonContent) = UiKit.TextButton(panel.rectTransform, "Cancel", sprites.Get("ui/button/red"), new Rect(-180, -180, 320, 120));
+    }
+}
