@@ -10,7 +10,7 @@ namespace HordeSquad.Engine.Navigation;
 /// <see cref="repathDistance"/>. The object never steps onto a blocked cell: it slides along walls.
 /// With <see cref="avoidance"/> on it also keeps apart from other avoiding agents.
 /// </summary>
-public sealed class NavAgent : Behaviour, IEngineHooks
+public sealed class NavAgent : Behaviour, IEngineHooks, ISlotted
 {
     private float maxSpeedValue = 3f;
     private Transform? targetValue;
@@ -171,4 +171,10 @@ public sealed class NavAgent : Behaviour, IEngineHooks
     void IEngineHooks.OnEngineEnable() => NavigationSystem.Current.Add(this);
 
     void IEngineHooks.OnEngineDisable() => system?.Remove(this);
+
+    int ISlotted.SlotIndex
+    {
+        get => slot;
+        set => slot = value;
+    }
 }

@@ -13,7 +13,7 @@ namespace HordeSquad.Engine.Navigation;
 /// </summary>
 public sealed class NavigationSystem : IEngineSystem
 {
-    internal readonly List<NavAgent> agents = new();
+    internal readonly SlotList<NavAgent> agents = new();
     private readonly Dictionary<Transform, FieldGroup> groups = new(ReferenceEqualityComparer.Instance);
     private readonly List<Transform> staleGroups = new();
     private readonly Stack<NavFlowField> spareFields = new();
@@ -97,22 +97,14 @@ public sealed class NavigationSystem : IEngineSystem
 
     internal void Add(NavAgent agent)
     {
-        if (agent.slot >= 0) return;
+        if (!agents.Add(agent)) return;
         agent.system = this;
-        agent.slot = agents.Count;
-        agents.Add(agent);
         agent.repathNow = true;
     }
 
     internal void Remove(NavAgent agent)
     {
-        if (agent.slot < 0 || !ReferenceEquals(agent.system, this)) return;
-        var last = agents.Count - 1;
-        var moved = agents[last];
-        agents[agent.slot] = moved;
-        moved.slot = agent.slot;
-        agents.RemoveAt(last);
-        agent.slot = -1;
+        if (!ReferenceEquals(agent.system, this) || !agents.Remove(agent)) return;
         agent.velocity = Vector2.Zero;
     }
 

@@ -15,8 +15,8 @@ public sealed class Physics2DSystem : IEngineSystem
 {
     private const int TriggerFlag = 1;
 
-    internal readonly List<Collider2D> colliders = new();
-    internal readonly List<Rigidbody2D> bodies = new();
+    internal readonly SlotList<Collider2D> colliders = new();
+    internal readonly SlotList<Rigidbody2D> bodies = new();
     internal readonly ContactTracker tracker = new();
     // One grid per layer: a pair search only walks the layers a collider meets, so a horde on a
     // layer that ignores itself never wades through its own crowd.
@@ -102,45 +102,29 @@ public sealed class Physics2DSystem : IEngineSystem
 
     internal void Add(Collider2D c)
     {
-        if (c.slot >= 0) return;
+        if (!colliders.Add(c)) return;
         c.system = this;
-        c.slot = colliders.Count;
         c.generation++;
-        colliders.Add(c);
         shapesDirty = true;
     }
 
     internal void Remove(Collider2D c)
     {
-        if (c.slot < 0 || !ReferenceEquals(c.system, this)) return;
-        var last = colliders.Count - 1;
-        var moved = colliders[last];
-        colliders[c.slot] = moved;
-        moved.slot = c.slot;
-        colliders.RemoveAt(last);
-        c.slot = -1;
+        if (!ReferenceEquals(c.system, this) || !colliders.Remove(c)) return;
         shapesDirty = true;
     }
 
     internal void Add(Rigidbody2D b)
     {
-        if (b.slot >= 0) return;
+        if (!bodies.Add(b)) return;
         b.system = this;
-        b.slot = bodies.Count;
-        bodies.Add(b);
         bodyVersion++;
         shapesDirty = true;
     }
 
     internal void Remove(Rigidbody2D b)
     {
-        if (b.slot < 0 || !ReferenceEquals(b.system, this)) return;
-        var last = bodies.Count - 1;
-        var moved = bodies[last];
-        bodies[b.slot] = moved;
-        moved.slot = b.slot;
-        bodies.RemoveAt(last);
-        b.slot = -1;
+        if (!ReferenceEquals(b.system, this) || !bodies.Remove(b)) return;
         bodyVersion++;
         shapesDirty = true;
     }
