@@ -9,9 +9,9 @@ namespace HordeSquad.Engine.Physics2D;
 /// the trigger reports. Each fixed step it moves the bodies, rebuilds one uniform grid per layer
 /// from the colliders' current shapes, finds the pairs that overlap (at least one a trigger, on
 /// layers that meet, not on the same object or body) and sends enter, stay and exit. Queries use
-/// the same grids.
+/// the same grids. Game code reaches it through the static <see cref="Physics2D"/>.
 /// </summary>
-public sealed class Physics2DSystem : IEngineSystem
+internal sealed class Physics2DSystem : IEngineSystem
 {
     private const int TriggerFlag = 1;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using HordeSquad.Engine.Animation;
 using HordeSquad.Engine.Cameras;
 using HordeSquad.Engine.Core;
-using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Navigation;
 using HordeSquad.Engine.Rendering;
@@ -108,8 +107,7 @@ public sealed class BattleDemoSoldier : Behaviour
     {
         if (flash is not null && flash.enabled && Time.time >= flashUntil) flash.enabled = false;
         if (agent is null || rig?.AnimationState is not { } state) return;
-        var input = Runtime.Current.Input;
-        var push = StickOr(moveStick, KeyboardSticks.Move(input));
+        var push = StickOr(moveStick, Input.MoveStick);
         var position = agent.position;
         if (push != Vector2.Zero)
         {
@@ -123,7 +121,7 @@ public sealed class BattleDemoSoldier : Behaviour
         var velocity = agent.velocity;
         var moving = velocity.Length() > MovingSpeed;
         var goal = target is not null && target.IsAlive ? new Vector2(target.position.X, target.position.Y) : position;
-        var aimPush = StickOr(aimStick, KeyboardSticks.Aim(input));
+        var aimPush = StickOr(aimStick, Input.AimStick);
         var grid = graph?.grid;
         var aimed = aimPush != Vector2.Zero;
         var aimAt = aimed ? position + Vector2.Normalize(aimPush) * 4f : goal;
