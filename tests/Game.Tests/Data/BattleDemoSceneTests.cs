@@ -3,7 +3,7 @@ using HordeSquad.Engine.Cameras;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Scenes;
-using HordeSquad.Game.Data.Dev;
+using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Game.Tests.Data;
 

@@ -10,7 +10,7 @@ using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Content.Rigs;
 using Canvas = HordeSquad.Engine.UI.Canvas;
 
-namespace HordeSquad.Game.Data.Dev;
+namespace HordeSquad.Game.Dev;
 
 /// <summary>
 /// A developer scene that runs the battle engine pieces together on one small map: a rig soldier chases a

@@ -2,7 +2,7 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 
-namespace HordeSquad.Game.Data.Dev;
+namespace HordeSquad.Game.Dev;
 
 /// <summary>
 /// Walks its object along a route of points at a steady speed in the fixed step, to the last point and back

@@ -10,7 +10,7 @@ using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;
 
-namespace HordeSquad.Game.Data.Dev;
+namespace HordeSquad.Game.Dev;
 
 /// <summary>
 /// Drives the battle demo's soldier: chases the target over the navigation grid, or goes where the move stick

@@ -4,7 +4,7 @@ using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;
 
-namespace HordeSquad.Game.Data.Dev;
+namespace HordeSquad.Game.Dev;
 
 /// <summary>
 /// A developer scene that lays out every soldier (weapon by tier), every zombie and boss, and the UI
