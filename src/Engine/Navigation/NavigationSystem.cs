@@ -14,6 +14,9 @@ namespace HordeSquad.Engine.Navigation;
 public sealed class NavigationSystem : IEngineSystem
 {
     internal readonly SlotList<NavAgent> agents = new();
+    // Cells a field under construction settles per step: a 120 x 120 map takes about four steps.
+    private const int FieldCellsPerStep = 4096;
+
     private readonly Dictionary<Transform, FieldGroup> groups = new(ReferenceEqualityComparer.Instance);
     private readonly List<Transform> staleGroups = new();
     private readonly Stack<NavFlowField> spareFields = new();
@@ -76,6 +79,7 @@ public sealed class NavigationSystem : IEngineSystem
         var now = Runtime.Current.Time.fixedTime;
         EnsureCapacity(n);
         CountGroups();
+        AdvancePendingFields();
         BuildNeighbours(n);
         mover.Begin(gridValue, stepSeconds);
         for (var i = 0; i < n; i++)
@@ -197,23 +201,56 @@ public sealed class NavigationSystem : IEngineSystem
         var (cx, cy) = grid.WorldToCell(goal);
         var cell = cx + cy * grid.width;
         var field = group.field;
-        var stale = field is null || field.builtVersion != grid.version;
-        if (!stale && cell != group.builtCell)
+        // A changed grid makes the old field wrong (it may lead through new walls): rebuild at once.
+        var wrong = field is null || field.builtVersion != grid.version;
+        var stale = wrong;
+        if (!stale && cell != group.builtCell && group.pending is null)
         {
             // Same cell means the same distances: only a move to another cell is worth a rebuild.
             stale = Vector2.DistanceSquared(goal, group.builtTarget) > agent.repathDistance * agent.repathDistance ||
                     now - group.builtTime >= agent.repathInterval;
         }
-        if (field is null) group.field = field = spareFields.Count > 0 ? spareFields.Pop() : new NavFlowField(grid);
-        if (stale)
+        if (!stale) return field!;
+        fieldBuildsLastStep++;
+        group.builtTarget = goal;
+        group.builtTime = now;
+        group.builtCell = cell;
+        if (wrong)
         {
+            if (group.pending is not null)
+            {
+                spareFields.Push(group.pending);
+                group.pending = null;
+            }
+            group.field = field ??= TakeField(grid);
             field.Build(goal);
-            fieldBuildsLastStep++;
-            group.builtTarget = goal;
-            group.builtTime = now;
-            group.builtCell = cell;
+            return field;
         }
-        return field;
+        // A target on the move: build the next field a slice a step, so a big map never stalls
+        // one step; the agents follow the current field, a few steps old, meanwhile.
+        var next = TakeField(grid);
+        next.Begin(goal);
+        group.pending = next;
+        AdvancePending(group);
+        return group.field!;
+    }
+
+    private NavFlowField TakeField(NavGrid grid) => spareFields.Count > 0 ? spareFields.Pop() : new NavFlowField(grid);
+
+    /// <summary>Carries on the group's field under construction; once complete it replaces the current one.</summary>
+    private void AdvancePending(FieldGroup group)
+    {
+        var next = group.pending;
+        if (next is null || !next.Advance(FieldCellsPerStep)) return;
+        if (group.field is not null) spareFields.Push(group.field);
+        group.field = next;
+        group.pending = null;
+    }
+
+    private void AdvancePendingFields()
+    {
+        foreach (var g in groups.Values)
+            if (g.pending is not null) AdvancePending(g);
     }
 
     private void CountGroups()
@@ -239,7 +276,9 @@ public sealed class NavigationSystem : IEngineSystem
             if (steps - g.lastUsedStep > 100 && g.members == 0) staleGroups.Add(t);
         foreach (var t in staleGroups)
         {
-            if (groups.Remove(t, out var g) && g.field is not null && ReferenceEquals(g.field.grid, gridValue)) spareFields.Push(g.field);
+            if (!groups.Remove(t, out var g)) continue;
+            if (g.field is not null && ReferenceEquals(g.field.grid, gridValue)) spareFields.Push(g.field);
+            if (g.pending is not null && ReferenceEquals(g.pending.grid, gridValue)) spareFields.Push(g.pending);
         }
     }
 

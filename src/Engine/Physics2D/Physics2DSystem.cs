@@ -103,6 +103,8 @@ internal sealed class Physics2DSystem : IEngineSystem
     internal void Add(Collider2D c)
     {
         if (!colliders.Add(c)) return;
+        // Buffers are sized when colliders join, never in a step: a step allocates nothing.
+        if (colliders.Count > items.Length) GrowItems(colliders.Count);
         c.system = this;
         c.generation++;
         shapesDirty = true;
@@ -149,7 +151,7 @@ internal sealed class Physics2DSystem : IEngineSystem
             if (body is not null && !body.simulated) continue;
             c.RefreshShape();
             if (!c.box.IsFinite) continue;
-            if (itemCount == items.Length) GrowItems();
+            if (itemCount == items.Length) GrowItems(itemCount + 1);
             items[itemCount] = c;
             var layer = c.gameObject.layer;
             if (!Layers.IsValid(layer)) layer = 0;
@@ -165,9 +167,9 @@ internal sealed class Physics2DSystem : IEngineSystem
         {
             if (layerCount[layer] == 0) continue;
             presentLayers |= 1 << layer;
-            (layerGrids[layer] ??= new SpatialGrid()).Begin(cellSize);
+            (layerGrids[layer] ??= new SpatialGrid()).Begin(cellSize, items.Length);
             if (layerItems[layer] is null || layerItems[layer].Length < layerCount[layer])
-                layerItems[layer] = new int[Math.Max(16, layerCount[layer] * 2)];
+                layerItems[layer] = new int[items.Length];
         }
         for (var i = 0; i < itemCount; i++)
         {
@@ -263,13 +265,27 @@ internal sealed class Physics2DSystem : IEngineSystem
         return count;
     }
 
-    private void GrowItems()
+    /// <summary>
+    /// Makes room for <paramref name="needed"/> colliders in every per-collider buffer (doubling), and
+    /// for twice as many contact pairs: a crowd where each touches one or two others never has to grow
+    /// them mid-step.
+    /// </summary>
+    private void GrowItems(int needed)
     {
-        var size = items.Length * 2;
+        var size = items.Length;
+        while (size < needed) size *= 2;
         Array.Resize(ref items, size);
         Array.Resize(ref itemLayer, size);
         Array.Resize(ref itemFlags, size);
         Array.Resize(ref itemBody, size);
+        // A query hands back at most every collider once.
+        if (candidates.Length < size) candidates = new int[size];
+        if (gathered.Length < size)
+        {
+            Array.Resize(ref gathered, size);
+            Array.Resize(ref gatheredIds, size);
+        }
+        tracker.Reserve(size * 2);
     }
 
     internal interface IPairSink
