@@ -33,10 +33,10 @@ public sealed class NavGrid
     /// <summary>World position of the grid's minimum corner.</summary>
     public Vector2 origin { get; }
 
-    /// <summary>Cells across.</summary>
+    /// <summary>Columns of cells (x).</summary>
     public int width { get; }
 
-    /// <summary>Cells up.</summary>
+    /// <summary>Rows of cells (y).</summary>
     public int height { get; }
 
     /// <summary>Side of a cell, world units.</summary>

@@ -59,7 +59,7 @@ public sealed class NavigationSystem : IEngineSystem
     /// <summary>Cap on A* searches per fixed step; agents over the cap keep their old path one more step.</summary>
     public int maxSearchesPerStep { get; set; } = 64;
 
-    /// <summary>Enabled agents.</summary>
+    /// <summary>Agents enabled now (the ones it moves).</summary>
     public int agentCount => agents.Count;
 
     /// <summary>A* searches run in the last step.</summary>

@@ -11,10 +11,10 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Tint multiplied into the sprite's pixels (straight alpha).</summary>
     public Color color { get; set; } = Color.white;
 
-    /// <summary>Mirror left-right.</summary>
+    /// <summary>Draws the sprite mirrored left to right (about its pivot).</summary>
     public bool flipX { get; set; }
 
-    /// <summary>Mirror top-bottom.</summary>
+    /// <summary>Draws the sprite mirrored top to bottom (about its pivot).</summary>
     public bool flipY { get; set; }
 
     /// <summary>The sprite's world-space bounds at the current transform.</summary>

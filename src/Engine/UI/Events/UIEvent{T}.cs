@@ -14,7 +14,7 @@ public sealed class UIEvent<T> : ICloneOnInstantiate
     private Action<T>[] snapshot = Array.Empty<Action<T>>();
     private bool dirty;
 
-    /// <summary>Listeners now.</summary>
+    /// <summary>How many listeners are added now.</summary>
     public int listenerCount => listeners.Count;
 
     /// <summary>Adds a listener (null is ignored); the same one added twice runs twice.</summary>

@@ -12,7 +12,7 @@ namespace HordeSquad.Game.Content.Art;
 /// </summary>
 public static class MapArt
 {
-    /// <summary>Map themes.</summary>
+    /// <summary>The map themes, each with its own floor and wall sprites.</summary>
     public static readonly string[] Themes = { "Grass", "Sand", "Asphalt", "Snow", "Lab" };
 
     /// <summary>Floor tile size, pixels.</summary>
