@@ -59,15 +59,15 @@ internal static class PhysicsBenchmark
             stepBytes[i] = last.Bytes - first.Bytes;
             navBytes[i] = middle.Bytes - first.Bytes;
             if (Environment.GetEnvironmentVariable("BENCH_STEPS") is not null)
-                Console.WriteLine($"STEP {i} {stepMs[i]:0.000} {navMs[i]:0.000} {workload.Physics.contactCount} {workload.Physics.entersLastStep} {workload.Physics.exitsLastStep} {workload.Navigation.fieldBuildsLastStep}");
+                Console.WriteLine($"STEP {i} {stepMs[i]:0.000} {navMs[i]:0.000} {workload.Physics.ContactCount} {workload.Physics.EntersLastStep} {workload.Physics.ExitsLastStep} {workload.Navigation.FieldBuildsLastStep}");
             if (stepBytes[i] > 0 && Environment.GetEnvironmentVariable("BENCH_TRACE") is not null)
                 Console.WriteLine($"step {i}: {navBytes[i]} bytes in navigation, {stepBytes[i] - navBytes[i]} in physics");
-            contacts += workload.Physics.contactCount;
-            peakContacts = Math.Max(peakContacts, workload.Physics.contactCount);
-            enters += workload.Physics.entersLastStep;
-            exits += workload.Physics.exitsLastStep;
-            searches += workload.Navigation.searchesLastStep;
-            fields += workload.Navigation.fieldBuildsLastStep;
+            contacts += workload.Physics.ContactCount;
+            peakContacts = Math.Max(peakContacts, workload.Physics.ContactCount);
+            enters += workload.Physics.EntersLastStep;
+            exits += workload.Physics.ExitsLastStep;
+            searches += workload.Navigation.SearchesLastStep;
+            fields += workload.Navigation.FieldBuildsLastStep;
 
             if (i % sampleEvery != 0) continue;
             // The same overlap search three ways on this step's poses (outside the step timings above).
@@ -92,10 +92,10 @@ internal static class PhysicsBenchmark
             });
         }
 
-        var colliders = workload.Physics.colliderCount;
+        var colliders = workload.Physics.ColliderCount;
         Console.WriteLine("physics benchmark: 60 x 60 map, 8 walls, 1 squad anchor with 5 units looping the map,");
         Console.WriteLine($"  {workload.Enemies.Count} enemy circles chasing it (nav agents with separation), {workload.Bullets.Count} bullets with hit tests, {workload.Sensors.Count} large trigger circles");
-        Console.WriteLine($"  {colliders} colliders, nav cell {workload.Navigation.grid?.cellSize ?? 0:0.##} u, physics cell {workload.Physics.cellSize:0.##} u; {steps} fixed steps of 0.02 s after {warmup} warm-up steps; one core");
+        Console.WriteLine($"  {colliders} colliders, nav cell {workload.Navigation.Grid?.CellSize ?? 0:0.##} u, physics cell {workload.Physics.CellSize:0.##} u; {steps} fixed steps of 0.02 s after {warmup} warm-up steps; one core");
         Console.WriteLine($"fixed step (navigation + physics + trigger calls): median {Percentile(stepMs, 50):0.000} ms, p99 {Percentile(stepMs, 99):0.000} ms, max {stepMs.Max():0.000} ms");
         var physicsMs = stepMs.Select((t, k) => t - navMs[k]).ToArray();
         Console.WriteLine($"  of which navigation: median {Percentile(navMs, 50):0.000} ms, p99 {Percentile(navMs, 99):0.000} ms; physics and trigger calls: median {Percentile(physicsMs, 50):0.000} ms, p99 {Percentile(physicsMs, 99):0.000} ms");

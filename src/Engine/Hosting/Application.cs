@@ -19,7 +19,7 @@ public static class Application
     public static bool isPlaying => Runtime.HasCurrent;
 
     /// <summary>True when running without a window (tests and CI).</summary>
-    public static bool isHeadless { get; set; }
+    public static bool IsHeadless { get; set; }
 
     /// <summary>Asks the host to close.</summary>
     public static void Quit()

@@ -277,7 +277,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
             while (t.fixedAccumulator >= t.fixedDeltaTime - 1e-6f)
             {
                 t.fixedAccumulator -= t.fixedDeltaTime;
-                t.inFixedStep = true;
+                t.InFixedStep = true;
                 t.fixedTime += t.fixedDeltaTime;
                 try
                 {
@@ -285,7 +285,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
                     RunSystems(fixedStepCall, "FixedStep");
                     Coroutines.ResumeFixed();
                 }
-                finally { t.inFixedStep = false; }
+                finally { t.InFixedStep = false; }
             }
         }
         t.scaledTime += t.frameDelta;

@@ -39,7 +39,7 @@ internal sealed class NavFlowField
     public NavFlowField(NavGrid grid)
     {
         map = grid;
-        var n = grid.cellCount;
+        var n = grid.CellCount;
         distance = new int[n];
         next = new int[n];
         steer = new int[n];
@@ -77,9 +77,9 @@ internal sealed class NavFlowField
     /// </summary>
     public void Begin(Vector2 goal)
     {
-        builtVersion = map.version;
+        builtVersion = map.Version;
         queued = 0;
-        if (sumsVersion != map.version) SumBlocked();
+        if (sumsVersion != map.Version) SumBlocked();
         if (++stamp == int.MaxValue)
         {
             Array.Clear(reached);
@@ -156,7 +156,7 @@ internal sealed class NavFlowField
 
     private void SumBlocked()
     {
-        sumsVersion = map.version;
+        sumsVersion = map.Version;
         int w = map.width, h = map.height, stride = w + 1;
         var blocked = map.BlockedCells;
         for (var y = 0; y < h; y++)
@@ -204,7 +204,7 @@ internal sealed class NavFlowField
     }
 
     /// <summary>World units per whole-number distance step.</summary>
-    private float Unit => map.cellSize * 0.1f;
+    private float Unit => map.CellSize * 0.1f;
 
     /// <summary>
     /// Where an agent at <paramref name="position"/> should head and how far it still has to go
@@ -243,7 +243,7 @@ internal sealed class NavFlowField
         if (map.IsBlocked(x, y)) return;
         var cell = x + y * map.width;
         if (reached[cell] != stamp) return;
-        var guard = map.cellCount;
+        var guard = map.CellCount;
         while (cell != goalCell && guard-- > 0)
         {
             cell = steer[cell];

@@ -7,8 +7,8 @@ namespace HordeSquad.Engine.Navigation;
 /// <summary>
 /// Moves every enabled <see cref="NavAgent"/> in the fixed step, before physics works out contacts.
 /// Agents with a point destination (or a target few others chase) run their own A* searches, at
-/// most <see cref="maxSearchesPerStep"/> per step; a target chased by at least
-/// <see cref="sharedFieldThreshold"/> agents gets one distance field that they all read, rebuilt
+/// most <see cref="MaxSearchesPerStep"/> per step; a target chased by at least
+/// <see cref="SharedFieldThreshold"/> agents gets one distance field that they all read, rebuilt
 /// when the target changes cell after moving more than the re-path distance or the re-path time.
 /// </summary>
 public sealed class NavigationSystem : IEngineSystem
@@ -39,7 +39,7 @@ public sealed class NavigationSystem : IEngineSystem
     public int Order => -100;
 
     /// <summary>The walkability grid agents use; without one they walk straight at their destination.</summary>
-    public NavGrid? grid
+    public NavGrid? Grid
     {
         get => gridValue;
         set
@@ -54,26 +54,26 @@ public sealed class NavigationSystem : IEngineSystem
     }
 
     /// <summary>Agents chasing one target from which on they share a distance field.</summary>
-    public int sharedFieldThreshold { get; set; } = 8;
+    public int SharedFieldThreshold { get; set; } = 8;
 
     /// <summary>Cap on A* searches per fixed step; agents over the cap keep their old path one more step.</summary>
-    public int maxSearchesPerStep { get; set; } = 64;
+    public int MaxSearchesPerStep { get; set; } = 64;
 
     /// <summary>Agents enabled now (the ones it moves).</summary>
-    public int agentCount => agents.Count;
+    public int AgentCount => agents.Count;
 
     /// <summary>A* searches run in the last step.</summary>
-    public int searchesLastStep { get; private set; }
+    public int SearchesLastStep { get; private set; }
 
     /// <summary>Distance fields built in the last step.</summary>
-    public int fieldBuildsLastStep { get; private set; }
+    public int FieldBuildsLastStep { get; private set; }
 
     /// <inheritdoc />
     public void FixedStep(float stepSeconds)
     {
         steps++;
-        searchesLastStep = 0;
-        fieldBuildsLastStep = 0;
+        SearchesLastStep = 0;
+        FieldBuildsLastStep = 0;
         var n = agents.Count;
         if (n == 0) return;
         var now = Runtime.Current.Time.fixedTime;
@@ -86,7 +86,7 @@ public sealed class NavigationSystem : IEngineSystem
         {
             var agent = agents[i];
             var steer = Plan(agent, i, now, out var remaining, out var final);
-            var separation = agent.avoidance ? Separation(i, agent) : Vector2.Zero;
+            var separation = agent.Avoidance ? Separation(i, agent) : Vector2.Zero;
             mover.Move(agent, start[i], steer, remaining, final, separation);
         }
         PruneGroups();
@@ -119,10 +119,10 @@ public sealed class NavigationSystem : IEngineSystem
         remaining = 0f;
         final = true;
         agent.followingField = false;
-        if (!agent.hasDestination)
+        if (!agent.HasDestination)
         {
             agent.hasPath = false;
-            agent.reachedDestination = false;
+            agent.ReachedDestination = false;
             agent.remainingDistance = float.PositiveInfinity;
             return position;
         }
@@ -136,7 +136,7 @@ public sealed class NavigationSystem : IEngineSystem
         }
 
         var target = agent.target;
-        if (target is not null && target.IsAlive && groups.TryGetValue(target, out var group) && group.members >= sharedFieldThreshold)
+        if (target is not null && target.IsAlive && groups.TryGetValue(target, out var group) && group.members >= SharedFieldThreshold)
         {
             agent.followingField = true;
             var field = FieldFor(group, destination, now, agent);
@@ -144,7 +144,7 @@ public sealed class NavigationSystem : IEngineSystem
             {
                 agent.hasPath = false;
                 agent.pathStatus = NavPathStatus.None;
-                agent.reachedDestination = false;
+                agent.ReachedDestination = false;
                 agent.remainingDistance = float.PositiveInfinity;
                 return position;
             }
@@ -154,20 +154,20 @@ public sealed class NavigationSystem : IEngineSystem
         }
 
         var due = agent.repathNow || now >= agent.nextRepathTime ||
-                  Vector2.DistanceSquared(destination, agent.pathGoal) > agent.repathDistance * agent.repathDistance;
-        if (due && searchesLastStep < maxSearchesPerStep)
+                  Vector2.DistanceSquared(destination, agent.pathGoal) > agent.RepathDistance * agent.RepathDistance;
+        if (due && SearchesLastStep < MaxSearchesPerStep)
         {
-            searchesLastStep++;
-            agent.pathStatus = pathfinder.FindPath(position, destination, agent.waypoints, agent.smoothPath);
+            SearchesLastStep++;
+            agent.pathStatus = pathfinder.FindPath(position, destination, agent.waypoints, agent.SmoothPath);
             agent.waypointIndex = 0;
             agent.pathGoal = destination;
-            agent.nextRepathTime = now + agent.repathInterval;
+            agent.nextRepathTime = now + agent.RepathInterval;
             agent.repathNow = false;
             agent.hasPath = agent.pathStatus != NavPathStatus.None && agent.waypoints.Count > 0;
         }
         if (!agent.hasPath)
         {
-            agent.reachedDestination = false;
+            agent.ReachedDestination = false;
             agent.remainingDistance = float.PositiveInfinity;
             return position;
         }
@@ -190,7 +190,7 @@ public sealed class NavigationSystem : IEngineSystem
     private static Vector2 Finish(NavAgent agent, Vector2 destination, Vector2 steer, float remaining)
     {
         agent.remainingDistance = remaining;
-        agent.reachedDestination = Vector2.Distance(agent.position, destination) <= agent.stoppingDistance + 1e-3f;
+        agent.ReachedDestination = Vector2.Distance(agent.position, destination) <= agent.stoppingDistance + 1e-3f;
         return steer;
     }
 
@@ -202,16 +202,16 @@ public sealed class NavigationSystem : IEngineSystem
         var cell = cx + cy * grid.width;
         var field = group.field;
         // A changed grid makes the old field wrong (it may lead through new walls): rebuild at once.
-        var wrong = field is null || field.builtVersion != grid.version;
+        var wrong = field is null || field.builtVersion != grid.Version;
         var stale = wrong;
         if (!stale && cell != group.builtCell && group.pending is null)
         {
             // Same cell means the same distances: only a move to another cell is worth a rebuild.
-            stale = Vector2.DistanceSquared(goal, group.builtTarget) > agent.repathDistance * agent.repathDistance ||
-                    now - group.builtTime >= agent.repathInterval;
+            stale = Vector2.DistanceSquared(goal, group.builtTarget) > agent.RepathDistance * agent.RepathDistance ||
+                    now - group.builtTime >= agent.RepathInterval;
         }
         if (!stale) return field!;
-        fieldBuildsLastStep++;
+        FieldBuildsLastStep++;
         group.builtTarget = goal;
         group.builtTime = now;
         group.builtCell = cell;
@@ -292,7 +292,7 @@ public sealed class NavigationSystem : IEngineSystem
             var a = agents[i];
             start[i] = a.position;
             agentItem[i] = -1;
-            if (!a.avoidance) continue;
+            if (!a.Avoidance) continue;
             var r = float.IsFinite(a.radius) ? Math.Max(0f, a.radius) : 0f;
             maxRadius = Math.Max(maxRadius, r);
             avoidPosition[count] = start[i];

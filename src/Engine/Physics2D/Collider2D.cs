@@ -66,7 +66,7 @@ public abstract class Collider2D : Behaviour, IEngineHooks, ISlotted
     }
 
     /// <summary>True while the collider takes part in contacts and queries.</summary>
-    public bool isRegistered => slot >= 0;
+    public bool IsRegistered => slot >= 0;
 
     /// <summary>True when the world point lies inside the shape or on its outline.</summary>
     public bool OverlapPoint(Vector2 point)

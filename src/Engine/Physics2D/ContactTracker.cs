@@ -62,11 +62,11 @@ internal sealed class ContactTracker
     /// <summary>Records an overlapping pair of this step.</summary>
     public void Add(Collider2D x, Collider2D y)
     {
-        if (x.instanceId > y.instanceId) (x, y) = (y, x);
+        if (x.InstanceId > y.InstanceId) (x, y) = (y, x);
         if (currentCount == current.Length) Reserve(currentCount * 2);
         current[currentCount++] = new ContactPair
         {
-            Key = ContactPair.KeyOf(x.instanceId, y.instanceId),
+            Key = ContactPair.KeyOf(x.InstanceId, y.InstanceId),
             A = x,
             B = y,
             GenerationA = x.generation,
@@ -148,8 +148,8 @@ internal sealed class ContactTracker
     /// <summary>True when the pair entered in the last step and both colliders are still the same registrations.</summary>
     public bool IsTouching(Collider2D x, Collider2D y)
     {
-        if (x.instanceId > y.instanceId) (x, y) = (y, x);
-        var key = ContactPair.KeyOf(x.instanceId, y.instanceId);
+        if (x.InstanceId > y.InstanceId) (x, y) = (y, x);
+        var key = ContactPair.KeyOf(x.InstanceId, y.InstanceId);
         int lo = 0, hi = currentCount - 1;
         while (lo <= hi)
         {

@@ -51,40 +51,40 @@ internal sealed class Physics2DSystem : IEngineSystem
     public int Order => 100;
 
     /// <summary>Side of a broadphase cell, world units (2 by default); about the size of a typical collider works best.</summary>
-    public float cellSize { get; set; } = 2f;
+    public float CellSize { get; set; } = 2f;
 
     /// <summary>Which layers meet which.</summary>
-    public LayerCollisionMatrix layerMatrix { get; } = new();
+    public LayerCollisionMatrix LayerMatrix { get; } = new();
 
     /// <summary>Colliders taking part now.</summary>
-    public int colliderCount => colliders.Count;
+    public int ColliderCount => colliders.Count;
 
     /// <summary>Bodies taking part now.</summary>
-    public int bodyCount => bodies.Count;
+    public int BodyCount => bodies.Count;
 
     /// <summary>Overlapping pairs found in the last step.</summary>
-    public int contactCount => tracker.Count;
+    public int ContactCount => tracker.Count;
 
     /// <summary>Exact shape tests run by the last step's pair search.</summary>
-    public int shapeTestsLastStep { get; private set; }
+    public int ShapeTestsLastStep { get; private set; }
 
     /// <summary>Enter reports of the last step (one per pair).</summary>
-    public int entersLastStep => tracker.EntersLastStep;
+    public int EntersLastStep => tracker.EntersLastStep;
 
     /// <summary>Exit reports of the last step (one per pair).</summary>
-    public int exitsLastStep => tracker.ExitsLastStep;
+    public int ExitsLastStep => tracker.ExitsLastStep;
 
     /// <summary>Fixed steps run so far.</summary>
-    public long stepCount { get; private set; }
+    public long StepCount { get; private set; }
 
     /// <inheritdoc />
     public void FixedStep(float stepSeconds)
     {
-        stepCount++;
+        StepCount++;
         for (var i = 0; i < bodies.Count; i++) bodies[i].Integrate(stepSeconds);
         Sync();
         tracker.BeginStep();
-        shapeTestsLastStep = FindPairs(ref pairSink);
+        ShapeTestsLastStep = FindPairs(ref pairSink);
         tracker.Dispatch();
     }
 
@@ -135,7 +135,7 @@ internal sealed class Physics2DSystem : IEngineSystem
     internal void SyncForQuery()
     {
         var t = Runtime.Current.Time;
-        if (!shapesDirty && syncedFrame == t.frameCount && syncedFixedTime.Equals(t.fixedTime) && syncedInFixed == t.inFixedStep) return;
+        if (!shapesDirty && syncedFrame == t.frameCount && syncedFixedTime.Equals(t.fixedTime) && syncedInFixed == t.InFixedStep) return;
         Sync();
     }
 
@@ -167,7 +167,7 @@ internal sealed class Physics2DSystem : IEngineSystem
         {
             if (layerCount[layer] == 0) continue;
             presentLayers |= 1 << layer;
-            (layerGrids[layer] ??= new SpatialGrid()).Begin(cellSize, items.Length);
+            (layerGrids[layer] ??= new SpatialGrid()).Begin(CellSize, items.Length);
             if (layerItems[layer] is null || layerItems[layer].Length < layerCount[layer])
                 layerItems[layer] = new int[items.Length];
         }
@@ -185,7 +185,7 @@ internal sealed class Physics2DSystem : IEngineSystem
         var t = Runtime.HasCurrent ? Runtime.Current.Time : null;
         syncedFrame = t?.frameCount ?? -1;
         syncedFixedTime = t?.fixedTime ?? float.NaN;
-        syncedInFixed = t?.inFixedStep ?? false;
+        syncedInFixed = t?.InFixedStep ?? false;
         shapesDirty = false;
     }
 
@@ -196,7 +196,7 @@ internal sealed class Physics2DSystem : IEngineSystem
     private int FindPairs<TSink>(ref TSink sink) where TSink : IPairSink
     {
         var tests = 0;
-        var matrix = layerMatrix;
+        var matrix = LayerMatrix;
         for (var i = 0; i < itemCount; i++)
         {
             var layerA = itemLayer[i];
@@ -256,7 +256,7 @@ internal sealed class Physics2DSystem : IEngineSystem
                     Array.Resize(ref gatheredIds, count * 2);
                 }
                 gathered[count] = c;
-                gatheredIds[count++] = c.instanceId;
+                gatheredIds[count++] = c.InstanceId;
             }
         }
         // Primitive keys sort without a comparer object (which would allocate per call).

@@ -44,8 +44,8 @@ public sealed class Rigidbody2D : Behaviour, IEngineHooks, ISlotted
     /// <summary>The body's world rotation, degrees.</summary>
     public float rotation
     {
-        get => transform.angle2D;
-        set => transform.angle2D = value;
+        get => transform.Angle2D;
+        set => transform.Angle2D = value;
     }
 
     /// <summary>False takes the body and all its colliders out of physics (no contacts, not found by queries).</summary>

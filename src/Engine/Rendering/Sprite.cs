@@ -39,5 +39,5 @@ public sealed class Sprite
     public Vector4 border { get; }
 
     /// <summary>Size in world units at scale 1.</summary>
-    public Vector2 worldSize => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
+    public Vector2 WorldSize => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
 }

@@ -41,7 +41,7 @@ public sealed class SpriteRenderer : Renderer
     private void Corners(out Vector2 tl, out Vector2 tr, out Vector2 br, out Vector2 bl)
     {
         var s = sprite!;
-        var size = s.worldSize;
+        var size = s.WorldSize;
         float x0 = -s.pivot.X * size.X, x1 = x0 + size.X;
         float y0 = -s.pivot.Y * size.Y, y1 = y0 + size.Y;
         if (flipX) (x0, x1) = (-x0, -x1);

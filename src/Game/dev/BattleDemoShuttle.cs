@@ -18,7 +18,7 @@ public sealed class BattleDemoShuttle : Behaviour
     public float speed { get; set; } = 2.5f;
 
     /// <summary>The point being walked to now, world units.</summary>
-    public Vector2 heading => route.Length == 0 ? Flat() : route[next];
+    public Vector2 Heading => route.Length == 0 ? Flat() : route[next];
 
     /// <summary>Sets the route (world units) and puts the object on point <paramref name="startIndex"/>, heading for the one after.</summary>
     public void SetRoute(IReadOnlyList<Vector2> points, int startIndex = 0)

@@ -34,7 +34,7 @@ public sealed class FlowFieldSliceTests
         var slices = 1;
         while (!sliced.Advance(cellsPerSlice)) slices++;
 
-        Assert.True(slices > 1 || cellsPerSlice >= grid.cellCount);
+        Assert.True(slices > 1 || cellsPerSlice >= grid.CellCount);
         Assert.Equal(whole.goalCell, sliced.goalCell);
         for (var y = 0; y < grid.height; y++)
             for (var x = 0; x < grid.width; x++)
@@ -55,7 +55,7 @@ public sealed class FlowFieldSliceTests
         Transform target = null!;
         host.Do(() =>
         {
-            NavigationSystem.Current.grid = grid;
+            NavigationSystem.Current.Grid = grid;
             var t = new GameObject("target");
             t.transform.position = new Vector3(40, 5, 0);
             var shuttle = t.AddComponent<Shuttle>();
@@ -69,7 +69,7 @@ public sealed class FlowFieldSliceTests
                 var agent = go.AddComponent<NavAgent>();
                 agent.maxSpeed = 6f;
                 agent.stoppingDistance = 0.5f;
-                agent.avoidance = true;
+                agent.Avoidance = true;
                 agent.radius = 0.3f;
                 agent.target = target;
                 agents.Add(agent);
@@ -84,7 +84,7 @@ public sealed class FlowFieldSliceTests
             {
                 foreach (var a in agents)
                     Assert.True(grid.IsWalkable(a.position), $"{a.name} stands in a wall at {a.position} (frame {frame})");
-                return NavigationSystem.Current.fieldBuildsLastStep;
+                return NavigationSystem.Current.FieldBuildsLastStep;
             });
         }
         Assert.True(builds > 5, $"only {builds} field builds: the target's moves were not followed");

@@ -26,7 +26,7 @@ public sealed class NavAgentTests
         Transform target = null!;
         host.Do(() =>
         {
-            NavigationSystem.Current.grid = grid;
+            NavigationSystem.Current.Grid = grid;
             var t = new GameObject("target");
             t.transform.position = new Vector3(15, 2, 0);
             var shuttle = t.AddComponent<Shuttle>();
@@ -40,7 +40,7 @@ public sealed class NavAgentTests
                 var agent = go.AddComponent<NavAgent>();
                 agent.maxSpeed = 5f;
                 agent.stoppingDistance = 0.5f;
-                agent.avoidance = true;
+                agent.Avoidance = true;
                 agent.radius = 0.3f;
                 agent.target = target;
                 agents.Add(agent);
@@ -82,12 +82,12 @@ public sealed class NavAgentTests
         Transform target = null!;
         host.Do(() =>
         {
-            NavigationSystem.Current.grid = Room();
+            NavigationSystem.Current.Grid = Room();
             target = new GameObject("target").transform;
             target.position = new Vector3(15, 2, 0);
             agent = new GameObject("agent").AddComponent<NavAgent>();
             agent.transform.position = new Vector3(2, 2, 0);
-            agent.repathInterval = 100f; // only the distance rule can trigger
+            agent.RepathInterval = 100f; // only the distance rule can trigger
             agent.target = target;
         });
         host.Step();
@@ -116,7 +116,7 @@ public sealed class NavAgentTests
         NavAgent agent = null!;
         host.Do(() =>
         {
-            NavigationSystem.Current.grid = grid;
+            NavigationSystem.Current.Grid = grid;
             agent = new GameObject("agent").AddComponent<NavAgent>();
             agent.transform.position = new Vector3(1, 1, 0);
             agent.maxSpeed = 4f;
@@ -128,7 +128,7 @@ public sealed class NavAgentTests
             Assert.Equal(NavPathStatus.Partial, agent.pathStatus);
             Assert.True(grid.IsWalkable(agent.position));
             Assert.True(Vector2.Distance(agent.position, new Vector2(7.5f, 5.5f)) < 2.6f, $"{agent.position}");
-            Assert.False(agent.reachedDestination);
+            Assert.False(agent.ReachedDestination);
         });
     }
 
@@ -141,13 +141,13 @@ public sealed class NavAgentTests
         var stacked = new List<NavAgent>();
         host.Do(() =>
         {
-            NavigationSystem.Current.grid = grid;
+            NavigationSystem.Current.Grid = grid;
             for (var i = 0; i < 8; i++)
             {
                 // Against the wall's left face, so pushes toward it must slide instead.
                 var a = new GameObject($"a{i}").AddComponent<NavAgent>();
                 a.transform.position = new Vector3(8.7f, 3, 0);
-                a.avoidance = true;
+                a.Avoidance = true;
                 a.radius = 0.4f;
                 spread.Add(a);
                 var b = new GameObject($"b{i}").AddComponent<NavAgent>();
@@ -176,7 +176,7 @@ public sealed class NavAgentTests
         NavAgent agent = null!;
         host.Do(() =>
         {
-            NavigationSystem.Current.grid = grid;
+            NavigationSystem.Current.Grid = grid;
             agent = new GameObject("agent").AddComponent<NavAgent>();
             agent.maxSpeed = 4f;
             agent.stoppingDistance = 1f;
@@ -195,7 +195,7 @@ public sealed class NavAgentTests
         host.StepSeconds(0.5f);
         Assert.Equal(held, host.Do(() => agent.position));
         host.Do(() => agent.isStopped = false);
-        Assert.True(host.StepUntil(() => agent.reachedDestination, 300));
+        Assert.True(host.StepUntil(() => agent.ReachedDestination, 300));
         host.Do(() =>
         {
             var d = Vector2.Distance(agent.position, new Vector2(5, 5));

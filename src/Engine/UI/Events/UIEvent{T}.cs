@@ -15,7 +15,7 @@ public sealed class UIEvent<T> : ICloneOnInstantiate
     private bool dirty;
 
     /// <summary>How many listeners are added now.</summary>
-    public int listenerCount => listeners.Count;
+    public int ListenerCount => listeners.Count;
 
     /// <summary>Adds a listener (null is ignored); the same one added twice runs twice.</summary>
     public void AddListener(Action<T> listener)
