@@ -1,5 +1,4 @@
 using System.Numerics;
-using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Navigation;
 
@@ -50,48 +49,14 @@ public sealed class FlowFieldSliceTests
     public void A_crowd_keeps_chasing_on_a_map_too_big_to_rebuild_in_one_step()
     {
         using var host = new HeadlessHost(frameDelta: 0.02f);
-        var grid = BigRoom();
-        var agents = new List<NavAgent>();
-        Transform target = null!;
-        host.Do(() =>
-        {
-            NavigationSystem.Current.Grid = grid;
-            var t = new GameObject("target");
-            t.transform.position = new Vector3(40, 5, 0);
-            var shuttle = t.AddComponent<Shuttle>();
-            shuttle.from = new Vector2(40, 5);
-            shuttle.to = new Vector2(40, 30);
-            target = t.transform;
-            for (var i = 0; i < 10; i++)
-            {
-                var go = new GameObject($"agent{i}");
-                go.transform.position = new Vector3(2 + i % 5 * 0.8f, 2 + i / 5 * 0.8f, 0);
-                var agent = go.AddComponent<NavAgent>();
-                agent.maxSpeed = 6f;
-                agent.stoppingDistance = 0.5f;
-                agent.Avoidance = true;
-                agent.radius = 0.3f;
-                agent.target = target;
-                agents.Add(agent);
-            }
-        });
+        var chase = new ChaseFixture(host, BigRoom(), new Vector2(40, 5), new Vector2(40, 30), 10, new Vector2(2, 2), maxSpeed: 6f);
+        var (_, builds) = chase.Run(900);
 
-        var builds = 0;
-        for (var frame = 0; frame < 900; frame++)
-        {
-            host.Step();
-            builds += host.Do(() =>
-            {
-                foreach (var a in agents)
-                    Assert.True(grid.IsWalkable(a.position), $"{a.name} stands in a wall at {a.position} (frame {frame})");
-                return NavigationSystem.Current.FieldBuildsLastStep;
-            });
-        }
         Assert.True(builds > 5, $"only {builds} field builds: the target's moves were not followed");
         host.Do(() =>
         {
-            var t = new Vector2(target.position.X, target.position.Y);
-            foreach (var a in agents)
+            var t = chase.TargetPosition;
+            foreach (var a in chase.Agents)
             {
                 Assert.True(Vector2.Distance(a.position, t) < 4f, $"{a.name} lags at {a.position}, target {t}");
                 Assert.True(a.hasPath);

@@ -21,49 +21,14 @@ public sealed class NavAgentTests
     public void Agents_chase_a_moving_target_around_a_wall_and_never_stand_in_it(int count)
     {
         using var host = new HeadlessHost(frameDelta: 0.02f);
-        var grid = Room();
-        var agents = new List<NavAgent>();
-        Transform target = null!;
-        host.Do(() =>
-        {
-            NavigationSystem.Current.Grid = grid;
-            var t = new GameObject("target");
-            t.transform.position = new Vector3(15, 2, 0);
-            var shuttle = t.AddComponent<Shuttle>();
-            shuttle.from = new Vector2(15, 2);
-            shuttle.to = new Vector2(15, 6);
-            target = t.transform;
-            for (var i = 0; i < count; i++)
-            {
-                var go = new GameObject($"agent{i}");
-                go.transform.position = new Vector3(2 + i % 5 * 0.8f, 1 + i / 5 * 0.8f, 0);
-                var agent = go.AddComponent<NavAgent>();
-                agent.maxSpeed = 5f;
-                agent.stoppingDistance = 0.5f;
-                agent.Avoidance = true;
-                agent.radius = 0.3f;
-                agent.target = target;
-                agents.Add(agent);
-            }
-        });
+        var chase = new ChaseFixture(host, Room(), new Vector2(15, 2), new Vector2(15, 6), count, new Vector2(2, 1), maxSpeed: 5f);
+        var agents = chase.Agents;
+        var (closest, _) = chase.Run(600);
 
-        var closest = float.MaxValue;
-        for (var frame = 0; frame < 600; frame++)
-        {
-            host.Step();
-            host.Do(() =>
-            {
-                foreach (var a in agents)
-                {
-                    Assert.True(grid.IsWalkable(a.position), $"{a.name} stands in a wall at {a.position} (frame {frame})");
-                    closest = Math.Min(closest, Vector2.Distance(a.position, new Vector2(target.position.X, target.position.Y)));
-                }
-            });
-        }
         // Everyone got round the wall and keeps up with the target as it shuttles.
         host.Do(() =>
         {
-            var t = new Vector2(target.position.X, target.position.Y);
+            var t = chase.TargetPosition;
             foreach (var a in agents)
             {
                 Assert.True(a.position.X > 10f, $"{a.name} never got round the wall: {a.position}");
