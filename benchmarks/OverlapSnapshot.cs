@@ -33,7 +33,7 @@ internal sealed class OverlapSnapshot
     {
         colliders.Clear();
         foreach (var c in EngineObject.FindObjectsOfType<Collider2D>())
-            if (c.isRegistered) colliders.Add(c);
+            if (c.IsRegistered) colliders.Add(c);
         count = colliders.Count;
         if (min.Length < count)
         {
@@ -50,7 +50,7 @@ internal sealed class OverlapSnapshot
             center[i] = b.center;
             radius[i] = c is CircleCollider2D ? b.width * 0.5f : -1f;
             layer[i] = c.gameObject.layer;
-            meets[i] = physics.layerMatrix.MaskOf(layer[i]);
+            meets[i] = physics.LayerMatrix.MaskOf(layer[i]);
             trigger[i] = c.isTrigger;
             owner[i] = c.gameObject;
             body[i] = c.attachedRigidbody;

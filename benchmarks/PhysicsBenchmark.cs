@@ -37,7 +37,7 @@ internal static class PhysicsBenchmark
         var stepBytes = new long[steps];
         var navBytes = new long[steps];
         var frameBytes = new long[steps];
-        long contacts = 0, enters = 0, exits = 0, searches = 0, fields = 0;
+        long contacts = 0, peakContacts = 0, enters = 0, exits = 0, searches = 0, fields = 0;
         var snapshot = new OverlapSnapshot();
         double oursMs = 0, allPairsMs = 0, treeMs = 0;
         int samples = 0, mismatches = 0;
@@ -58,13 +58,16 @@ internal static class PhysicsBenchmark
             navMs[i] = Stopwatch.GetElapsedTime(first.Ticks, middle.Ticks).TotalMilliseconds;
             stepBytes[i] = last.Bytes - first.Bytes;
             navBytes[i] = middle.Bytes - first.Bytes;
+            if (Environment.GetEnvironmentVariable("BENCH_STEPS") is not null)
+                Console.WriteLine($"STEP {i} {stepMs[i]:0.000} {navMs[i]:0.000} {workload.Physics.ContactCount} {workload.Physics.EntersLastStep} {workload.Physics.ExitsLastStep} {workload.Navigation.FieldBuildsLastStep}");
             if (stepBytes[i] > 0 && Environment.GetEnvironmentVariable("BENCH_TRACE") is not null)
                 Console.WriteLine($"step {i}: {navBytes[i]} bytes in navigation, {stepBytes[i] - navBytes[i]} in physics");
-            contacts += workload.Physics.contactCount;
-            enters += workload.Physics.entersLastStep;
-            exits += workload.Physics.exitsLastStep;
-            searches += workload.Navigation.searchesLastStep;
-            fields += workload.Navigation.fieldBuildsLastStep;
+            contacts += workload.Physics.ContactCount;
+            peakContacts = Math.Max(peakContacts, workload.Physics.ContactCount);
+            enters += workload.Physics.EntersLastStep;
+            exits += workload.Physics.ExitsLastStep;
+            searches += workload.Navigation.SearchesLastStep;
+            fields += workload.Navigation.FieldBuildsLastStep;
 
             if (i % sampleEvery != 0) continue;
             // The same overlap search three ways on this step's poses (outside the step timings above).
@@ -89,17 +92,17 @@ internal static class PhysicsBenchmark
             });
         }
 
-        var colliders = workload.Physics.colliderCount;
+        var colliders = workload.Physics.ColliderCount;
         Console.WriteLine("physics benchmark: 60 x 60 map, 8 walls, 1 squad anchor with 5 units looping the map,");
         Console.WriteLine($"  {workload.Enemies.Count} enemy circles chasing it (nav agents with separation), {workload.Bullets.Count} bullets with hit tests, {workload.Sensors.Count} large trigger circles");
-        Console.WriteLine($"  {colliders} colliders, nav cell {workload.Navigation.grid?.cellSize ?? 0:0.##} u, physics cell {workload.Physics.cellSize:0.##} u; {steps} fixed steps of 0.02 s after {warmup} warm-up steps; one core");
+        Console.WriteLine($"  {colliders} colliders, nav cell {workload.Navigation.Grid?.CellSize ?? 0:0.##} u, physics cell {workload.Physics.CellSize:0.##} u; {steps} fixed steps of 0.02 s after {warmup} warm-up steps; one core");
         Console.WriteLine($"fixed step (navigation + physics + trigger calls): median {Percentile(stepMs, 50):0.000} ms, p99 {Percentile(stepMs, 99):0.000} ms, max {stepMs.Max():0.000} ms");
         var physicsMs = stepMs.Select((t, k) => t - navMs[k]).ToArray();
         Console.WriteLine($"  of which navigation: median {Percentile(navMs, 50):0.000} ms, p99 {Percentile(navMs, 99):0.000} ms; physics and trigger calls: median {Percentile(physicsMs, 50):0.000} ms, p99 {Percentile(physicsMs, 99):0.000} ms");
         Console.WriteLine($"whole frame (game FixedUpdate, Update, kernel, headless draw): median {Percentile(frameMs, 50):0.000} ms, p99 {Percentile(frameMs, 99):0.000} ms");
-        Console.WriteLine($"bytes allocated per fixed step (navigation + physics + trigger calls): median {Percentile(stepBytes, 50)}, max {stepBytes.Max()}, total {stepBytes.Sum()} over {steps} steps");
+        Console.WriteLine($"bytes allocated per fixed step (navigation + physics + trigger calls): median {Percentile(stepBytes, 50)}, max {stepBytes.Max()}, total {stepBytes.Sum()} over {steps} steps; {stepBytes.Count(b => b > 0)} of {steps} steps allocate");
         Console.WriteLine($"bytes allocated per whole frame (kernel included): median {Percentile(frameBytes, 50)}, max {frameBytes.Max()}; gen-0 collections during the run: {GC.CollectionCount(0) - gen0}");
-        Console.WriteLine($"per step on average: {contacts / (double)steps:0} overlapping pairs, {enters / (double)steps:0.0} enters, {exits / (double)steps:0.0} exits, {searches / (double)steps:0.0} A* searches, {fields / (double)steps:0.00} field builds");
+        Console.WriteLine($"per step on average: {contacts / (double)steps:0} overlapping pairs (peak {peakContacts}), {enters / (double)steps:0.0} enters, {exits / (double)steps:0.0} exits, {searches / (double)steps:0.0} A* searches, {fields / (double)steps:0.00} field builds");
         Console.WriteLine($"over the run: {workload.Bullets.Sum(b => b.hits) - hitsBefore} bullet hits, {workload.Sensors.Sum(x => x.enters) - sensorEntersBefore} sensor enters, {workload.Sensors.Sum(x => x.exits) - sensorExitsBefore} sensor exits");
         Console.WriteLine($"overlap search on {samples} sampled steps ({pairsSeen / Math.Max(1, samples)} pairs each on average), same filters and exact tests:");
         Console.WriteLine($"  uniform grid (ours, incl. pose refresh and rebuild): {oursMs / samples:0.000} ms per step");

@@ -48,7 +48,7 @@ internal sealed class PhysicsWorkload
     {
         Physics = Physics2DSystem.Current;
         Navigation = NavigationSystem.Current;
-        Physics.cellSize = 2f;
+        Physics.CellSize = 2f;
         Layers.Define(EnemyLayer, "EnemyBody");
         Layers.Define(AllyLayer, "AllyBody");
         Layers.Define(ShotLayer, "AllyShot");
@@ -59,7 +59,7 @@ internal sealed class PhysicsWorkload
                      (EnemyLayer, EnemyLayer), (ShotLayer, ShotLayer), (ShotLayer, AllyLayer), (ShotLayer, SensorLayer), (SensorLayer, SensorLayer),
                      (SensorLayer, WallLayer), (EnemyLayer, WallLayer), (AllyLayer, AllyLayer), (AllyLayer, WallLayer), (WallLayer, WallLayer),
                  })
-            Physics.layerMatrix.Ignore(a, b);
+            Physics.LayerMatrix.Ignore(a, b);
 
         foreach (var (x, y, w, h) in new[] { (-15f, -15f, 6f, 2f), (10f, 5f, 2f, 10f), (-5f, 12f, 12f, 2f), (18f, -12f, 2f, 8f), (0f, -5f, 4f, 4f), (-20f, 5f, 2f, 8f), (12f, 20f, 8f, 2f), (-12f, -22f, 2f, 6f) })
         {
@@ -68,11 +68,11 @@ internal sealed class PhysicsWorkload
             wall.AddComponent<BoxCollider2D>().size = new Vector2(w, h);
         }
         var map = new GameObject("Map").AddComponent<NavGridGraph>();
-        map.origin = new Vector2(-30, -30);
+        map.Origin = new Vector2(-30, -30);
         map.size = new Vector2(60, 60);
-        map.cellSize = navCell;
-        map.obstacleMask = 1 << WallLayer;
-        map.obstaclePadding = 0.3f;
+        map.CellSize = navCell;
+        map.ObstacleMask = 1 << WallLayer;
+        map.ObstaclePadding = 0.3f;
         var grid = map.Scan();
 
         var anchor = new GameObject("Squad");
@@ -101,7 +101,7 @@ internal sealed class PhysicsWorkload
             var agent = enemy.AddComponent<NavAgent>();
             agent.maxSpeed = 3f;
             agent.radius = 0.4f;
-            agent.avoidance = true;
+            agent.Avoidance = true;
             agent.stoppingDistance = 1f;
             agent.target = squad;
             Enemies.Add(agent);

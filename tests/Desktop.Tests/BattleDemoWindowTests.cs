@@ -1,4 +1,4 @@
-using HordeSquad.Game.Data.Dev;
+using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Desktop.Tests;
 

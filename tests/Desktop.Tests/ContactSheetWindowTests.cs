@@ -1,5 +1,5 @@
 using HordeSquad.Game.Content.Art;
-using HordeSquad.Game.Data.Dev;
+using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Desktop.Tests;
 

@@ -1,7 +1,7 @@
 using System.Text;
 using FontStashSharp;
 using HordeSquad.Engine.Rendering;
-using HordeSquad.Game.Data.Dev;
+using HordeSquad.Game.Dev;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 

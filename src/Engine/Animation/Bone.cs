@@ -21,7 +21,7 @@ public sealed class Bone
         SetToBindPose();
     }
 
-    /// <summary>Rest data.</summary>
+    /// <summary>The bone's name, parent and bind pose from the skeleton data; animation never changes it.</summary>
     public RigBoneData Data { get; }
 
     /// <summary>Name of the part.</summary>

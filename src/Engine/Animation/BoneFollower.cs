@@ -24,7 +24,7 @@ public sealed class BoneFollower : Behaviour
         if (rig is null || !rig.IsAlive || rig.Skeleton?.FindBone(boneName) is null) return;
         var p = rig.GetBoneWorldPosition(boneName);
         transform.position = new System.Numerics.Vector3(p.X, p.Y, transform.position.Z);
-        if (followRotation) transform.angle2D = rig.GetBoneWorldRotation(boneName);
+        if (followRotation) transform.Angle2D = rig.GetBoneWorldRotation(boneName);
     }
 
     /// <inheritdoc />

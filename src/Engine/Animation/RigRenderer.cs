@@ -84,7 +84,7 @@ public sealed class RigRenderer : Renderer
 
     private static void Corners(Sprite s, Matrix3x2 m, out Vector2 tl, out Vector2 tr, out Vector2 br, out Vector2 bl)
     {
-        var size = s.worldSize;
+        var size = s.WorldSize;
         float x0 = -s.pivot.X * size.X, x1 = x0 + size.X;
         float y0 = -s.pivot.Y * size.Y, y1 = y0 + size.Y;
         tl = Vector2.Transform(new Vector2(x0, y1), m);

@@ -90,9 +90,9 @@ public sealed class SkeletonAnimation : Behaviour
     public float GetBoneWorldRotation(string bone)
     {
         var b = skeleton?.FindBone(bone);
-        if (b is null || skeleton is null) return transform.angle2D;
+        if (b is null || skeleton is null) return transform.Angle2D;
         var dir = skeleton.ToLocal(new Vector2(b.WorldMatrix.M11, b.WorldMatrix.M12));
-        return transform.angle2D + MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
+        return transform.Angle2D + MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
     }
 
     /// <summary>Advances the tracks by <paramref name="seconds"/> (already scaled as wanted) and poses the skeleton.</summary>

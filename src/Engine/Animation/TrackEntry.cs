@@ -28,7 +28,7 @@ public sealed class TrackEntry
     /// <summary>Track number (0 body, 1 overlays); -1 when detached.</summary>
     public int TrackIndex { get; }
 
-    /// <summary>The clip.</summary>
+    /// <summary>The clip this entry plays.</summary>
     public RigClip Animation { get; }
 
     /// <summary>The clip's name.</summary>

@@ -139,7 +139,7 @@ public sealed class AudioChannel
     }
 
     /// <summary>How many voices are alive (playing or paused).</summary>
-    public int voiceCount => voices.Count;
+    public int VoiceCount => voices.Count;
 
     /// <summary>Starts the main clip from the start (or from a <see cref="time"/> set since it stopped); restarts it if it was on.</summary>
     public void Play()

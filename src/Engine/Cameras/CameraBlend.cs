@@ -3,7 +3,7 @@ namespace HordeSquad.Engine.Cameras;
 /// <summary>A change of view: its style and length in seconds.</summary>
 public readonly record struct CameraBlend(CameraBlendStyle Style, float Duration)
 {
-    /// <summary>A jump.</summary>
+    /// <summary>Switches to the next camera at once, with no blend.</summary>
     public static CameraBlend Cut => new(CameraBlendStyle.Cut, 0f);
 
     /// <summary>The usual change: half a second, easing in and out.</summary>

@@ -9,6 +9,6 @@ public enum CameraBlendStyle
     /// <summary>Starts and ends slowly (smoothstep).</summary>
     EaseInOut = 1,
 
-    /// <summary>Constant speed.</summary>
+    /// <summary>Moves at one speed from start to end.</summary>
     Linear = 2,
 }

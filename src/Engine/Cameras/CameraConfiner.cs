@@ -42,7 +42,7 @@ public sealed class CameraConfiner : Behaviour
         polygonPoints = points;
     }
 
-    /// <summary>Stops confining.</summary>
+    /// <summary>Forgets the box or polygon: the camera may go anywhere again.</summary>
     public void ClearShape()
     {
         box = null;

@@ -107,4 +107,10 @@ public abstract class Behaviour : Component
 
     /// <summary>Cancels every delayed call owned by this behaviour.</summary>
     public void CancelInvoke() => Runtime.Current.Delayed.CancelOwner(this);
+
+    /// <summary>
+    /// Cancels the one delayed call <see cref="Invoke"/> returned <paramref name="id"/> for; true when it
+    /// was still pending. A call owned by another behaviour is left alone.
+    /// </summary>
+    public bool CancelInvoke(int id) => Runtime.Current.Delayed.Cancel(id, owner: this);
 }

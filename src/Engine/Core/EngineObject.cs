@@ -15,11 +15,11 @@ public abstract class EngineObject
     /// <summary>Makes an object with a fresh id.</summary>
     protected EngineObject()
     {
-        instanceId = Interlocked.Increment(ref nextId);
+        InstanceId = Interlocked.Increment(ref nextId);
     }
 
     /// <summary>Unique per object for the run; stable ordering key.</summary>
-    public int instanceId { get; private set; }
+    public int InstanceId { get; private set; }
 
     /// <summary>Display and look-up name.</summary>
     public virtual string name { get; set; } = string.Empty;
@@ -35,7 +35,7 @@ public abstract class EngineObject
 
     internal void MarkDestroyed() => destroyed = true;
 
-    internal void AssignFreshId() => instanceId = Interlocked.Increment(ref nextId);
+    internal void AssignFreshId() => InstanceId = Interlocked.Increment(ref nextId);
 
     /// <summary>True when the reference is non-null and the object alive.</summary>
     public static bool IsValid(EngineObject? o) => o is not null && o.IsAlive;
@@ -57,7 +57,7 @@ public abstract class EngineObject
     public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && !IsAlive;
 
     /// <inheritdoc />
-    public override int GetHashCode() => instanceId;
+    public override int GetHashCode() => InstanceId;
 
     /// <inheritdoc />
     public override string ToString() => $"{name} ({GetType().Name})";

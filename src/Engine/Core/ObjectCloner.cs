@@ -31,7 +31,7 @@ internal static class ObjectCloner
         if (parent is not null) parent.AdoptChildSilently(root.transform);
         else scene.AddRoot(root);
         if (position is { } p) root.transform.position = p;
-        if (rotation is { } r) root.transform.angle2D = r;
+        if (rotation is { } r) root.transform.Angle2D = r;
 
         foreach (var copy in map.Values)
             if (copy is Component c) Lifecycle.Guard(c, static x => x.OnCloned(), "OnCloned");
@@ -48,7 +48,7 @@ internal static class ObjectCloner
             tag = source.tag,
             layer = source.layer,
         };
-        t.SetLocalPoseSilently(source.transform.localPosition, source.transform.localAngle2D, source.transform.localScale);
+        t.SetLocalPoseSilently(source.transform.localPosition, source.transform.LocalAngle2D, source.transform.localScale);
         t.CopyLayoutFrom(source.transform);
         go.SetActiveSilently(source.activeSelf);
         go.activeInHierarchyCached = false;

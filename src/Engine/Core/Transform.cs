@@ -50,7 +50,7 @@ public class Transform : Component
     }
 
     /// <summary>Rotation relative to the parent, degrees about z.</summary>
-    public float localAngle2D
+    public float LocalAngle2D
     {
         get => localAngle;
         set { localAngle = value; Changed(); }
@@ -67,14 +67,14 @@ public class Transform : Component
     public Vector3 localEulerAngles
     {
         get => new(0, 0, localAngle);
-        set => localAngle2D = value.Z;
+        set => LocalAngle2D = value.Z;
     }
 
     /// <summary>Local rotation as a quaternion about z.</summary>
     public Quaternion localRotation
     {
         get => QuaternionFromAngle(localAngle);
-        set => localAngle2D = AngleFromQuaternion(value);
+        set => LocalAngle2D = AngleFromQuaternion(value);
     }
 
     /// <summary>World position, world units.</summary>
@@ -97,28 +97,28 @@ public class Transform : Component
     }
 
     /// <summary>World rotation, degrees about z.</summary>
-    public float angle2D
+    public float Angle2D
     {
         get
         {
             Refresh();
             return worldAngle;
         }
-        set => localAngle2D = parentTransform is null ? value : value - parentTransform.angle2D;
+        set => LocalAngle2D = parentTransform is null ? value : value - parentTransform.Angle2D;
     }
 
     /// <summary>World rotation as Euler angles (only z is used).</summary>
     public Vector3 eulerAngles
     {
-        get => new(0, 0, angle2D);
-        set => angle2D = value.Z;
+        get => new(0, 0, Angle2D);
+        set => Angle2D = value.Z;
     }
 
     /// <summary>World rotation as a quaternion about z.</summary>
     public Quaternion rotation
     {
-        get => QuaternionFromAngle(angle2D);
-        set => angle2D = AngleFromQuaternion(value);
+        get => QuaternionFromAngle(Angle2D);
+        set => Angle2D = AngleFromQuaternion(value);
     }
 
     /// <summary>Approximate world scale (product of the chain's scales).</summary>
@@ -137,10 +137,10 @@ public class Transform : Component
     {
         get
         {
-            var a = angle2D * MathF.PI / 180f;
+            var a = Angle2D * MathF.PI / 180f;
             return new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
         }
-        set => angle2D = MathF.Atan2(value.Y, value.X) * 180f / MathF.PI;
+        set => Angle2D = MathF.Atan2(value.Y, value.X) * 180f / MathF.PI;
     }
 
     /// <summary>World y axis (unit length).</summary>
@@ -148,10 +148,10 @@ public class Transform : Component
     {
         get
         {
-            var a = angle2D * MathF.PI / 180f;
+            var a = Angle2D * MathF.PI / 180f;
             return new Vector3(-MathF.Sin(a), MathF.Cos(a), 0);
         }
-        set => angle2D = MathF.Atan2(value.Y, value.X) * 180f / MathF.PI - 90f;
+        set => Angle2D = MathF.Atan2(value.Y, value.X) * 180f / MathF.PI - 90f;
     }
 
     /// <summary>The 2D local-to-world matrix (row vectors: world = local * M).</summary>
@@ -184,7 +184,7 @@ public class Transform : Component
     /// <summary>Local direction to world (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 local)
     {
-        var a = angle2D * MathF.PI / 180f;
+        var a = Angle2D * MathF.PI / 180f;
         float c = MathF.Cos(a), s = MathF.Sin(a);
         return new Vector3(local.X * c - local.Y * s, local.X * s + local.Y * c, local.Z);
     }
@@ -192,7 +192,7 @@ public class Transform : Component
     /// <summary>World direction to local (rotation only).</summary>
     public Vector3 InverseTransformDirection(Vector3 world)
     {
-        var a = -angle2D * MathF.PI / 180f;
+        var a = -Angle2D * MathF.PI / 180f;
         float c = MathF.Cos(a), s = MathF.Sin(a);
         return new Vector3(world.X * c - world.Y * s, world.X * s + world.Y * c, world.Z);
     }
@@ -201,7 +201,7 @@ public class Transform : Component
     public void Translate(Vector3 delta) => position += delta;
 
     /// <summary>Rotates by degrees about z.</summary>
-    public void Rotate(float degrees) => localAngle2D += degrees;
+    public void Rotate(float degrees) => LocalAngle2D += degrees;
 
     /// <summary>Sets world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
@@ -269,7 +269,7 @@ public class Transform : Component
         if (worldPositionStays)
         {
             worldPos = position;
-            worldRot = angle2D;
+            worldRot = Angle2D;
             worldScale = lossyScale;
         }
         var go = gameObject;
@@ -290,7 +290,7 @@ public class Transform : Component
             var ps = newParent?.lossyScale ?? Vector3.One;
             localScl = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
             MarkDirty();
-            angle2D = worldRot;
+            Angle2D = worldRot;
             position = worldPos;
         }
         else

@@ -6,10 +6,10 @@ public static class Application
     /// <summary>The game's version text shown to players and sent with analytics.</summary>
     public static string version { get; set; } = "1.0.0";
 
-    /// <summary>Application identifier.</summary>
+    /// <summary>The game's short id ("horde-squad"), for folder and file names.</summary>
     public static string identifier { get; set; } = "horde-squad";
 
-    /// <summary>Product name.</summary>
+    /// <summary>The game's name as players see it.</summary>
     public static string productName { get; set; } = "Horde Squad";
 
     /// <summary>The persistent data folder (set by the host from the data-folder rules).</summary>
@@ -19,7 +19,7 @@ public static class Application
     public static bool isPlaying => Runtime.HasCurrent;
 
     /// <summary>True when running without a window (tests and CI).</summary>
-    public static bool isHeadless { get; set; }
+    public static bool IsHeadless { get; set; }
 
     /// <summary>Asks the host to close.</summary>
     public static void Quit()

@@ -27,7 +27,7 @@ public sealed class HeadlessHost : IDisposable
         Runtime = new Runtime();
     }
 
-    /// <summary>The engine.</summary>
+    /// <summary>The engine this host steps.</summary>
     public Runtime Runtime { get; }
 
     /// <summary>Keys and pointer set by the test.</summary>

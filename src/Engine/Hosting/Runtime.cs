@@ -57,25 +57,25 @@ public sealed class Runtime : IFrameLoop, IDisposable
     /// <summary>True while some engine is current.</summary>
     public static bool HasCurrent => current is not null;
 
-    /// <summary>Clocks.</summary>
+    /// <summary>Game, unscaled and real time of this run, and the frame and fixed-step counters.</summary>
     public TimeState Time { get; }
 
     /// <summary>Scenes and their loads.</summary>
     public SceneSystem Scenes { get; }
 
-    /// <summary>Awake behaviours.</summary>
+    /// <summary>Every awake behaviour in creation order, for the frame loop's calls.</summary>
     public BehaviourRegistry Behaviours { get; }
 
-    /// <summary>Deferred destruction.</summary>
+    /// <summary>Objects destroyed this frame; they go at its end (OnDisable, then OnDestroy).</summary>
     public Destroyer Destroyer { get; }
 
-    /// <summary>Coroutines.</summary>
+    /// <summary>Running coroutines, stepped once a frame.</summary>
     public CoroutineScheduler Coroutines { get; }
 
-    /// <summary>Delayed calls.</summary>
+    /// <summary>Calls waiting for a delay in game or real seconds (Invoke).</summary>
     public DelayedCalls Delayed { get; }
 
-    /// <summary>Awaitable waits.</summary>
+    /// <summary>Tasks awaiting frames or seconds, resumed on the main thread.</summary>
     public TaskWaiters Waiters { get; }
 
     /// <summary>Main-thread synchronization context, pumped once per frame.</summary>
@@ -84,10 +84,10 @@ public sealed class Runtime : IFrameLoop, IDisposable
     /// <summary>Keys and pointer.</summary>
     public InputState Input { get; }
 
-    /// <summary>World renderers.</summary>
+    /// <summary>Sprite and other world renderers, drawn by the cameras each frame.</summary>
     public RendererSet Renderers { get; }
 
-    /// <summary>Cameras.</summary>
+    /// <summary>Enabled cameras, drawn in depth order.</summary>
     public CameraSet Cameras { get; }
 
     /// <summary>Sound voices; the window host gives it a device sink, headless runs keep the null sink.</summary>
@@ -299,7 +299,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
             while (t.fixedAccumulator >= t.fixedDeltaTime - 1e-6f)
             {
                 t.fixedAccumulator -= t.fixedDeltaTime;
-                t.inFixedStep = true;
+                t.InFixedStep = true;
                 t.fixedTime += t.fixedDeltaTime;
                 try
                 {
@@ -307,7 +307,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
                     RunSystems(fixedStepCall, "FixedStep");
                     Coroutines.ResumeFixed();
                 }
-                finally { t.inFixedStep = false; }
+                finally { t.InFixedStep = false; }
             }
         }
         t.scaledTime += t.frameDelta;

@@ -45,22 +45,22 @@ public sealed class InputState
     }
 
     /// <summary>Pointer 0 (mouse) in window pixels, y down.</summary>
-    public Vector2 pointerPosition => now.PointerPosition;
+    public Vector2 PointerPosition => now.PointerPosition;
 
     /// <summary>Pointer 0 position last frame.</summary>
-    public Vector2 previousPointerPosition => before.PointerPosition;
+    public Vector2 PreviousPointerPosition => before.PointerPosition;
 
     /// <summary>Primary button held.</summary>
-    public bool pointerHeld => now.PointerDown;
+    public bool PointerHeld => now.PointerDown;
 
     /// <summary>Primary button went down this frame.</summary>
-    public bool pointerPressed => now.PointerDown && !before.PointerDown;
+    public bool PointerPressed => now.PointerDown && !before.PointerDown;
 
     /// <summary>Primary button went up this frame.</summary>
-    public bool pointerReleased => !now.PointerDown && before.PointerDown;
+    public bool PointerReleased => !now.PointerDown && before.PointerDown;
 
     /// <summary>Wheel notches this frame.</summary>
-    public float scrollDelta => now.ScrollDelta;
+    public float ScrollDelta => now.ScrollDelta;
 
     /// <summary>Characters typed this frame.</summary>
     public string inputString => keysBlocked || now.TypedText.Count == 0 ? string.Empty : new string(now.TypedText.ToArray());

@@ -22,8 +22,8 @@ public static class KeyboardSticks
     /// </summary>
     public static Vector2 AimAtPointer(InputState input, Vector2 leaderScreen, float deadPixels = 12f)
     {
-        if (!input.pointerHeld) return Vector2.Zero;
-        var d = input.pointerPosition - leaderScreen;
+        if (!input.PointerHeld) return Vector2.Zero;
+        var d = input.PointerPosition - leaderScreen;
         var len = d.Length();
         return len < deadPixels ? Vector2.Zero : new Vector2(d.X / len, -d.Y / len);
     }

@@ -24,7 +24,7 @@ internal sealed class AgentMover
         var dt = StepSeconds;
         var delta = Vector2.Zero;
         var travel = 0f;
-        if (agent.hasPath && !agent.isStopped && !agent.reachedDestination && agent.maxSpeed > 0f)
+        if (agent.hasPath && !agent.isStopped && !agent.ReachedDestination && agent.maxSpeed > 0f)
         {
             var toSteer = steer - from;
             var len = toSteer.Length();
@@ -46,7 +46,7 @@ internal sealed class AgentMover
         }
         if (separation != Vector2.Zero)
         {
-            var pushSpeed = Math.Max(agent.maxSpeed, 1f) * Math.Max(0f, agent.avoidanceWeight);
+            var pushSpeed = Math.Max(agent.maxSpeed, 1f) * Math.Max(0f, agent.AvoidanceWeight);
             delta += separation * (pushSpeed * dt);
         }
 
@@ -62,14 +62,14 @@ internal sealed class AgentMover
         if (agent.hasPath)
         {
             agent.remainingDistance = Math.Max(0f, remaining - travel);
-            agent.reachedDestination = Vector2.Distance(to, agent.destination) <= agent.stoppingDistance + 1e-3f;
+            agent.ReachedDestination = Vector2.Distance(to, agent.destination) <= agent.stoppingDistance + 1e-3f;
         }
     }
 
     private Vector2 Slide(Vector2 from, Vector2 delta)
     {
         var g = grid!;
-        var maxStep = g.cellSize * 0.45f;
+        var maxStep = g.CellSize * 0.45f;
         var len = delta.Length();
         var parts = len > maxStep ? (int)MathF.Ceiling(len / maxStep) : 1;
         var step = delta / parts;

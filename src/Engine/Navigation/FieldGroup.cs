@@ -6,6 +6,8 @@ namespace HordeSquad.Engine.Navigation;
 internal sealed class FieldGroup
 {
     public NavFlowField? field;
+    // The next field while it is being built a slice a step; agents keep reading the last one.
+    public NavFlowField? pending;
     public Vector2 builtTarget;
     public float builtTime = float.NegativeInfinity;
     public int builtCell = int.MinValue;

@@ -6,11 +6,11 @@ namespace HordeSquad.Engine.Navigation;
 /// <summary>
 /// Walks its object to a destination over the navigation grid, in the fixed step. The destination
 /// is a point or a moving <see cref="target"/>; the path is searched again every
-/// <see cref="repathInterval"/> seconds or when the destination moved more than
-/// <see cref="repathDistance"/>. The object never steps onto a blocked cell: it slides along walls.
-/// With <see cref="avoidance"/> on it also keeps apart from other avoiding agents.
+/// <see cref="RepathInterval"/> seconds or when the destination moved more than
+/// <see cref="RepathDistance"/>. The object never steps onto a blocked cell: it slides along walls.
+/// With <see cref="Avoidance"/> on it also keeps apart from other avoiding agents.
 /// </summary>
-public sealed class NavAgent : Behaviour, IEngineHooks
+public sealed class NavAgent : Behaviour, IEngineHooks, ISlotted
 {
     private float maxSpeedValue = 3f;
     private Transform? targetValue;
@@ -43,19 +43,19 @@ public sealed class NavAgent : Behaviour, IEngineHooks
     public float radius { get; set; } = 0.5f;
 
     /// <summary>Keep apart from other agents that have avoidance on.</summary>
-    public bool avoidance { get; set; }
+    public bool Avoidance { get; set; }
 
     /// <summary>How hard overlapping agents push apart, relative to top speed (1 = up to top speed).</summary>
-    public float avoidanceWeight { get; set; } = 1f;
+    public float AvoidanceWeight { get; set; } = 1f;
 
     /// <summary>Seconds between path searches while following a destination.</summary>
-    public float repathInterval { get; set; } = 0.25f;
+    public float RepathInterval { get; set; } = 0.25f;
 
     /// <summary>A destination that moved farther than this (world units) is searched again at once.</summary>
-    public float repathDistance { get; set; } = 0.5f;
+    public float RepathDistance { get; set; } = 0.5f;
 
     /// <summary>Merge waypoints that see each other in a straight line.</summary>
-    public bool smoothPath { get; set; } = true;
+    public bool SmoothPath { get; set; } = true;
 
     /// <summary>
     /// A moving destination; the agent chases it while it is alive. Setting null keeps the last
@@ -85,7 +85,7 @@ public sealed class NavAgent : Behaviour, IEngineHooks
     }
 
     /// <summary>True once a destination or target was given and not reset.</summary>
-    public bool hasDestination => hasDestinationFlag;
+    public bool HasDestination => hasDestinationFlag;
 
     /// <summary>True while a path (complete or partial) leads on from here.</summary>
     [field: NonCloned]
@@ -97,7 +97,7 @@ public sealed class NavAgent : Behaviour, IEngineHooks
 
     /// <summary>True when the agent stands within the stopping distance of its destination.</summary>
     [field: NonCloned]
-    public bool reachedDestination { get; internal set; }
+    public bool ReachedDestination { get; internal set; }
 
     /// <summary>Length of the way still ahead, world units (infinity without a path).</summary>
     [field: NonCloned]
@@ -134,7 +134,7 @@ public sealed class NavAgent : Behaviour, IEngineHooks
     public void Teleport(Vector2 point, bool clearPath = true)
     {
         if (!float.IsFinite(point.X) || !float.IsFinite(point.Y)) return;
-        var grid = (system ?? NavigationSystem.Current).grid;
+        var grid = (system ?? NavigationSystem.Current).Grid;
         if (grid is not null && grid.ClosestWalkable(point, out var walkable)) point = walkable;
         var z = transform.position.Z;
         transform.position = new Vector3(point, z);
@@ -161,7 +161,7 @@ public sealed class NavAgent : Behaviour, IEngineHooks
         waypointIndex = 0;
         hasPath = false;
         pathStatus = NavPathStatus.None;
-        reachedDestination = false;
+        ReachedDestination = false;
         remainingDistance = float.PositiveInfinity;
         repathNow = true;
     }
@@ -171,4 +171,10 @@ public sealed class NavAgent : Behaviour, IEngineHooks
     void IEngineHooks.OnEngineEnable() => NavigationSystem.Current.Add(this);
 
     void IEngineHooks.OnEngineDisable() => system?.Remove(this);
+
+    int ISlotted.SlotIndex
+    {
+        get => slot;
+        set => slot = value;
+    }
 }

@@ -5,7 +5,7 @@ using HordeSquad.Engine.Rendering;
 namespace HordeSquad.Engine.Navigation;
 
 /// <summary>
-/// A walkability grid over a rectangle of the map: square cells of <see cref="cellSize"/> world
+/// A walkability grid over a rectangle of the map: square cells of <see cref="CellSize"/> world
 /// units, each walkable or blocked. Shapes block every cell whose square they overlap (a shape
 /// ending exactly on a cell edge leaves the next cell free). Everything outside counts as blocked.
 /// </summary>
@@ -19,10 +19,10 @@ public sealed class NavGrid
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a grid needs at least one cell");
         if (!(cellSize > 0f) || !float.IsFinite(cellSize)) throw new ArgumentOutOfRangeException(nameof(cellSize), "cells need a positive size");
-        this.origin = origin;
+        this.Origin = origin;
         this.width = width;
         this.height = height;
-        this.cellSize = cellSize;
+        this.CellSize = cellSize;
         blocked = new bool[width * height];
     }
 
@@ -31,31 +31,31 @@ public sealed class NavGrid
         new(area.min, Math.Max(1, (int)MathF.Ceiling(area.width / cellSize - 1e-4f)), Math.Max(1, (int)MathF.Ceiling(area.height / cellSize - 1e-4f)), cellSize);
 
     /// <summary>World position of the grid's minimum corner.</summary>
-    public Vector2 origin { get; }
+    public Vector2 Origin { get; }
 
-    /// <summary>Cells across.</summary>
+    /// <summary>Columns of cells (x).</summary>
     public int width { get; }
 
-    /// <summary>Cells up.</summary>
+    /// <summary>Rows of cells (y).</summary>
     public int height { get; }
 
     /// <summary>Side of a cell, world units.</summary>
-    public float cellSize { get; }
+    public float CellSize { get; }
 
     /// <summary>Number of cells.</summary>
-    public int cellCount => blocked.Length;
+    public int CellCount => blocked.Length;
 
     /// <summary>Bumped by every change, so paths and fields know to search again.</summary>
-    public int version { get; private set; }
+    public int Version { get; private set; }
 
     /// <summary>Layers whose colliders <see cref="Rebuild"/> turns into walls.</summary>
-    public int obstacleMask { get; set; }
+    public int ObstacleMask { get; set; }
 
     /// <summary>Extra margin around obstacle colliders in <see cref="Rebuild"/>, world units.</summary>
-    public float obstaclePadding { get; set; }
+    public float ObstaclePadding { get; set; }
 
     /// <summary>The grid's area in world units.</summary>
-    public Rect area => new(origin.X, origin.Y, width * cellSize, height * cellSize);
+    public Rect Area => new(Origin.X, Origin.Y, width * CellSize, height * CellSize);
 
     /// <summary>True for a cell inside the grid.</summary>
     public bool InBounds(int x, int y) => (uint)x < (uint)width && (uint)y < (uint)height;
@@ -76,26 +76,26 @@ public sealed class NavGrid
         ref var cell = ref blocked[x + y * width];
         if (cell == isBlocked) return;
         cell = isBlocked;
-        version++;
+        Version++;
     }
 
     /// <summary>Frees every cell.</summary>
     public void ClearBlocks()
     {
         Array.Clear(blocked);
-        version++;
+        Version++;
     }
 
     /// <summary>The cell holding a world point (may lie outside the grid). Points on a cell edge belong to the upper cell.</summary>
     public (int x, int y) WorldToCell(Vector2 world)
     {
-        var fx = MathF.Floor((world.X - origin.X) / cellSize);
-        var fy = MathF.Floor((world.Y - origin.Y) / cellSize);
+        var fx = MathF.Floor((world.X - Origin.X) / CellSize);
+        var fy = MathF.Floor((world.Y - Origin.Y) / CellSize);
         return ((int)Math.Clamp(fx, -1e9f, 1e9f), (int)Math.Clamp(fy, -1e9f, 1e9f));
     }
 
     /// <summary>The world centre of a cell.</summary>
-    public Vector2 CellCenter(int x, int y) => new(origin.X + (x + 0.5f) * cellSize, origin.Y + (y + 0.5f) * cellSize);
+    public Vector2 CellCenter(int x, int y) => new(Origin.X + (x + 0.5f) * CellSize, Origin.Y + (y + 0.5f) * CellSize);
 
     /// <summary>True when the world point lies on a walkable cell of the grid.</summary>
     public bool IsWalkable(Vector2 world)
@@ -126,7 +126,7 @@ public sealed class NavGrid
         for (var ring = 0; ring <= maxRing; ring++)
         {
             // Once a ring's nearest possible cell is farther than the best so far, stop.
-            if (found && MathF.Pow(Math.Max(0, ring - 1) * cellSize, 2) > bestSq) break;
+            if (found && MathF.Pow(Math.Max(0, ring - 1) * CellSize, 2) > bestSq) break;
             for (var y = sy - ring; y <= sy + ring; y++)
                 for (var x = sx - ring; x <= sx + ring; x++)
                 {
@@ -151,12 +151,12 @@ public sealed class NavGrid
         if (IsBlocked(x, y) || IsBlocked(gx, gy)) return false;
         var d = to - from;
         int stepX = Math.Sign(d.X), stepY = Math.Sign(d.Y);
-        var tDeltaX = stepX != 0 ? cellSize / MathF.Abs(d.X) : float.PositiveInfinity;
-        var tDeltaY = stepY != 0 ? cellSize / MathF.Abs(d.Y) : float.PositiveInfinity;
-        var localX = from.X - origin.X - x * cellSize;
-        var localY = from.Y - origin.Y - y * cellSize;
-        var tMaxX = stepX > 0 ? (cellSize - localX) / d.X : stepX < 0 ? localX / -d.X : float.PositiveInfinity;
-        var tMaxY = stepY > 0 ? (cellSize - localY) / d.Y : stepY < 0 ? localY / -d.Y : float.PositiveInfinity;
+        var tDeltaX = stepX != 0 ? CellSize / MathF.Abs(d.X) : float.PositiveInfinity;
+        var tDeltaY = stepY != 0 ? CellSize / MathF.Abs(d.Y) : float.PositiveInfinity;
+        var localX = from.X - Origin.X - x * CellSize;
+        var localY = from.Y - Origin.Y - y * CellSize;
+        var tMaxX = stepX > 0 ? (CellSize - localX) / d.X : stepX < 0 ? localX / -d.X : float.PositiveInfinity;
+        var tMaxY = stepY > 0 ? (CellSize - localY) / d.Y : stepY < 0 ? localY / -d.Y : float.PositiveInfinity;
         var guard = Math.Abs(gx - x) + Math.Abs(gy - y) + 2;
         while ((x != gx || y != gy) && guard-- > 0)
         {
@@ -216,29 +216,29 @@ public sealed class NavGrid
     }
 
     /// <summary>
-    /// Frees every cell, then blocks the cells of every registered collider on <see cref="obstacleMask"/>
-    /// (grown by <see cref="obstaclePadding"/>). Cells blocked by hand are freed too: re-block them after.
+    /// Frees every cell, then blocks the cells of every registered collider on <see cref="ObstacleMask"/>
+    /// (grown by <see cref="ObstaclePadding"/>). Cells blocked by hand are freed too: re-block them after.
     /// </summary>
     public void Rebuild()
     {
         ClearBlocks();
-        if (obstacleMask == 0) return;
+        if (ObstacleMask == 0) return;
         var physics = Physics2DSystem.Current;
         foreach (var c in physics.colliders)
         {
             var layer = c.gameObject.layer;
-            if (!Layers.IsValid(layer) || (obstacleMask & (1 << layer)) == 0) continue;
-            BlockCollider(c, obstaclePadding);
+            if (!Layers.IsValid(layer) || (ObstacleMask & (1 << layer)) == 0) continue;
+            BlockCollider(c, ObstaclePadding);
         }
     }
 
     private Vector2 NearestInCell(int x, int y, Vector2 p)
     {
         // Stay a hair inside the cell so the answer maps back to it.
-        var inset = cellSize * 1e-3f;
-        var minX = origin.X + x * cellSize + inset;
-        var minY = origin.Y + y * cellSize + inset;
-        return new Vector2(Math.Clamp(p.X, minX, minX + cellSize - 2 * inset), Math.Clamp(p.Y, minY, minY + cellSize - 2 * inset));
+        var inset = CellSize * 1e-3f;
+        var minX = Origin.X + x * CellSize + inset;
+        var minY = Origin.Y + y * CellSize + inset;
+        return new Vector2(Math.Clamp(p.X, minX, minX + CellSize - 2 * inset), Math.Clamp(p.Y, minY, minY + CellSize - 2 * inset));
     }
 
     private delegate bool CellTest(int x, int y, ReadOnlySpan<Vector2> square);
@@ -251,23 +251,23 @@ public sealed class NavGrid
         x0 = Math.Max(0, x0); y0 = Math.Max(0, y0);
         x1 = Math.Min(width - 1, x1); y1 = Math.Min(height - 1, y1);
         // The square is shrunk a little so a shape that only touches a cell's edge leaves it free.
-        var shrink = cellSize * 1e-3f;
+        var shrink = CellSize * 1e-3f;
         var changed = false;
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
             {
-                var ox = origin.X + x * cellSize;
-                var oy = origin.Y + y * cellSize;
+                var ox = Origin.X + x * CellSize;
+                var oy = Origin.Y + y * CellSize;
                 cellSquare[0] = new Vector2(ox + shrink, oy + shrink);
-                cellSquare[1] = new Vector2(ox + cellSize - shrink, oy + shrink);
-                cellSquare[2] = new Vector2(ox + cellSize - shrink, oy + cellSize - shrink);
-                cellSquare[3] = new Vector2(ox + shrink, oy + cellSize - shrink);
+                cellSquare[1] = new Vector2(ox + CellSize - shrink, oy + shrink);
+                cellSquare[2] = new Vector2(ox + CellSize - shrink, oy + CellSize - shrink);
+                cellSquare[3] = new Vector2(ox + shrink, oy + CellSize - shrink);
                 if (!test(x, y, cellSquare)) continue;
                 ref var cell = ref blocked[x + y * width];
                 if (cell == isBlocked) continue;
                 cell = isBlocked;
                 changed = true;
             }
-        if (changed) version++;
+        if (changed) Version++;
     }
 }

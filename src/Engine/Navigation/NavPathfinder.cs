@@ -25,7 +25,7 @@ public sealed class NavPathfinder
     public NavPathfinder(NavGrid grid)
     {
         map = grid;
-        var n = grid.cellCount;
+        var n = grid.CellCount;
         cost = new float[n];
         parent = new int[n];
         seen = new int[n];
@@ -33,10 +33,10 @@ public sealed class NavPathfinder
     }
 
     /// <summary>The grid searched.</summary>
-    public NavGrid grid => map;
+    public NavGrid Grid => map;
 
     /// <summary>Cells expanded by the last search (for measurements).</summary>
-    public int lastExpanded { get; private set; }
+    public int LastExpanded { get; private set; }
 
     /// <summary>
     /// Finds a way from <paramref name="start"/> to <paramref name="goal"/> (world units) and writes
@@ -79,17 +79,17 @@ public sealed class NavPathfinder
     public NavPathStatus SearchCells(int startCell, int goalCell, List<int> route)
     {
         route.Clear();
-        lastExpanded = 0;
-        var w = grid.width;
-        if ((uint)startCell >= (uint)grid.cellCount || grid.IsBlockedIndex(startCell)) return NavPathStatus.None;
+        LastExpanded = 0;
+        var w = Grid.width;
+        if ((uint)startCell >= (uint)Grid.CellCount || Grid.IsBlockedIndex(startCell)) return NavPathStatus.None;
         if (++search == int.MaxValue)
         {
             Array.Clear(seen);
             Array.Clear(closed);
             search = 1;
         }
-        var inRange = (uint)goalCell < (uint)grid.cellCount;
-        var goalValid = inRange && !grid.IsBlockedIndex(goalCell);
+        var inRange = (uint)goalCell < (uint)Grid.CellCount;
+        var goalValid = inRange && !Grid.IsBlockedIndex(goalCell);
         var aim = inRange ? goalCell : startCell;
         int gx = aim % w, gy = aim / w;
 
@@ -107,7 +107,7 @@ public sealed class NavPathfinder
             var node = open.Pop(out _);
             if (closed[node] == search) continue;
             closed[node] = search;
-            lastExpanded++;
+            LastExpanded++;
             var x = node % w;
             var y = node / w;
             var h = Octile(x - gx, y - gy);
@@ -119,8 +119,8 @@ public sealed class NavPathfinder
                 {
                     if (dx == 0 && dy == 0) continue;
                     int nx = x + dx, ny = y + dy;
-                    if (grid.IsBlocked(nx, ny)) continue;
-                    if (dx != 0 && dy != 0 && (grid.IsBlocked(x + dx, y) || grid.IsBlocked(x, y + dy))) continue;
+                    if (Grid.IsBlocked(nx, ny)) continue;
+                    if (dx != 0 && dy != 0 && (Grid.IsBlocked(x + dx, y) || Grid.IsBlocked(x, y + dy))) continue;
                     var next = nx + ny * w;
                     if (closed[next] == search) continue;
                     var ng = g + (dx != 0 && dy != 0 ? Diagonal : 1f);
@@ -138,9 +138,9 @@ public sealed class NavPathfinder
     }
 
     /// <summary>Path length in cells of the last search's cell (from cost), world units.</summary>
-    internal float CostOf(int cell) => cost[cell] * grid.cellSize;
+    internal float CostOf(int cell) => cost[cell] * Grid.CellSize;
 
-    private Vector2 CenterOf(int cell) => grid.CellCenter(cell % grid.width, cell / grid.width);
+    private Vector2 CenterOf(int cell) => Grid.CellCenter(cell % Grid.width, cell / Grid.width);
 
     /// <summary>Greedy string pulling: from each kept point, run on while the next waypoint is still in straight sight.</summary>
     private void Smooth(Vector2 from, List<Vector2> path)
@@ -151,7 +151,7 @@ public sealed class NavPathfinder
         while (i < path.Count)
         {
             var far = i;
-            while (far + 1 < path.Count && grid.LineOfSight(anchor, path[far + 1])) far++;
+            while (far + 1 < path.Count && Grid.LineOfSight(anchor, path[far + 1])) far++;
             path[write++] = path[far];
             anchor = path[far];
             i = far + 1;

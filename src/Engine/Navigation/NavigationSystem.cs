@@ -7,13 +7,16 @@ namespace HordeSquad.Engine.Navigation;
 /// <summary>
 /// Moves every enabled <see cref="NavAgent"/> in the fixed step, before physics works out contacts.
 /// Agents with a point destination (or a target few others chase) run their own A* searches, at
-/// most <see cref="maxSearchesPerStep"/> per step; a target chased by at least
-/// <see cref="sharedFieldThreshold"/> agents gets one distance field that they all read, rebuilt
+/// most <see cref="MaxSearchesPerStep"/> per step; a target chased by at least
+/// <see cref="SharedFieldThreshold"/> agents gets one distance field that they all read, rebuilt
 /// when the target changes cell after moving more than the re-path distance or the re-path time.
 /// </summary>
 public sealed class NavigationSystem : IEngineSystem
 {
-    internal readonly List<NavAgent> agents = new();
+    internal readonly SlotList<NavAgent> agents = new();
+    // Cells a field under construction settles per step: a 120 x 120 map takes about four steps.
+    private const int FieldCellsPerStep = 4096;
+
     private readonly Dictionary<Transform, FieldGroup> groups = new(ReferenceEqualityComparer.Instance);
     private readonly List<Transform> staleGroups = new();
     private readonly Stack<NavFlowField> spareFields = new();
@@ -36,7 +39,7 @@ public sealed class NavigationSystem : IEngineSystem
     public int Order => -100;
 
     /// <summary>The walkability grid agents use; without one they walk straight at their destination.</summary>
-    public NavGrid? grid
+    public NavGrid? Grid
     {
         get => gridValue;
         set
@@ -51,38 +54,39 @@ public sealed class NavigationSystem : IEngineSystem
     }
 
     /// <summary>Agents chasing one target from which on they share a distance field.</summary>
-    public int sharedFieldThreshold { get; set; } = 8;
+    public int SharedFieldThreshold { get; set; } = 8;
 
     /// <summary>Cap on A* searches per fixed step; agents over the cap keep their old path one more step.</summary>
-    public int maxSearchesPerStep { get; set; } = 64;
+    public int MaxSearchesPerStep { get; set; } = 64;
 
-    /// <summary>Enabled agents.</summary>
-    public int agentCount => agents.Count;
+    /// <summary>Agents enabled now (the ones it moves).</summary>
+    public int AgentCount => agents.Count;
 
     /// <summary>A* searches run in the last step.</summary>
-    public int searchesLastStep { get; private set; }
+    public int SearchesLastStep { get; private set; }
 
     /// <summary>Distance fields built in the last step.</summary>
-    public int fieldBuildsLastStep { get; private set; }
+    public int FieldBuildsLastStep { get; private set; }
 
     /// <inheritdoc />
     public void FixedStep(float stepSeconds)
     {
         steps++;
-        searchesLastStep = 0;
-        fieldBuildsLastStep = 0;
+        SearchesLastStep = 0;
+        FieldBuildsLastStep = 0;
         var n = agents.Count;
         if (n == 0) return;
         var now = Runtime.Current.Time.fixedTime;
         EnsureCapacity(n);
         CountGroups();
+        AdvancePendingFields();
         BuildNeighbours(n);
         mover.Begin(gridValue, stepSeconds);
         for (var i = 0; i < n; i++)
         {
             var agent = agents[i];
             var steer = Plan(agent, i, now, out var remaining, out var final);
-            var separation = agent.avoidance ? Separation(i, agent) : Vector2.Zero;
+            var separation = agent.Avoidance ? Separation(i, agent) : Vector2.Zero;
             mover.Move(agent, start[i], steer, remaining, final, separation);
         }
         PruneGroups();
@@ -97,22 +101,14 @@ public sealed class NavigationSystem : IEngineSystem
 
     internal void Add(NavAgent agent)
     {
-        if (agent.slot >= 0) return;
+        if (!agents.Add(agent)) return;
         agent.system = this;
-        agent.slot = agents.Count;
-        agents.Add(agent);
         agent.repathNow = true;
     }
 
     internal void Remove(NavAgent agent)
     {
-        if (agent.slot < 0 || !ReferenceEquals(agent.system, this)) return;
-        var last = agents.Count - 1;
-        var moved = agents[last];
-        agents[agent.slot] = moved;
-        moved.slot = agent.slot;
-        agents.RemoveAt(last);
-        agent.slot = -1;
+        if (!ReferenceEquals(agent.system, this) || !agents.Remove(agent)) return;
         agent.velocity = Vector2.Zero;
     }
 
@@ -123,10 +119,10 @@ public sealed class NavigationSystem : IEngineSystem
         remaining = 0f;
         final = true;
         agent.followingField = false;
-        if (!agent.hasDestination)
+        if (!agent.HasDestination)
         {
             agent.hasPath = false;
-            agent.reachedDestination = false;
+            agent.ReachedDestination = false;
             agent.remainingDistance = float.PositiveInfinity;
             return position;
         }
@@ -140,7 +136,7 @@ public sealed class NavigationSystem : IEngineSystem
         }
 
         var target = agent.target;
-        if (target is not null && target.IsAlive && groups.TryGetValue(target, out var group) && group.members >= sharedFieldThreshold)
+        if (target is not null && target.IsAlive && groups.TryGetValue(target, out var group) && group.members >= SharedFieldThreshold)
         {
             agent.followingField = true;
             var field = FieldFor(group, destination, now, agent);
@@ -148,7 +144,7 @@ public sealed class NavigationSystem : IEngineSystem
             {
                 agent.hasPath = false;
                 agent.pathStatus = NavPathStatus.None;
-                agent.reachedDestination = false;
+                agent.ReachedDestination = false;
                 agent.remainingDistance = float.PositiveInfinity;
                 return position;
             }
@@ -158,20 +154,20 @@ public sealed class NavigationSystem : IEngineSystem
         }
 
         var due = agent.repathNow || now >= agent.nextRepathTime ||
-                  Vector2.DistanceSquared(destination, agent.pathGoal) > agent.repathDistance * agent.repathDistance;
-        if (due && searchesLastStep < maxSearchesPerStep)
+                  Vector2.DistanceSquared(destination, agent.pathGoal) > agent.RepathDistance * agent.RepathDistance;
+        if (due && SearchesLastStep < MaxSearchesPerStep)
         {
-            searchesLastStep++;
-            agent.pathStatus = pathfinder.FindPath(position, destination, agent.waypoints, agent.smoothPath);
+            SearchesLastStep++;
+            agent.pathStatus = pathfinder.FindPath(position, destination, agent.waypoints, agent.SmoothPath);
             agent.waypointIndex = 0;
             agent.pathGoal = destination;
-            agent.nextRepathTime = now + agent.repathInterval;
+            agent.nextRepathTime = now + agent.RepathInterval;
             agent.repathNow = false;
             agent.hasPath = agent.pathStatus != NavPathStatus.None && agent.waypoints.Count > 0;
         }
         if (!agent.hasPath)
         {
-            agent.reachedDestination = false;
+            agent.ReachedDestination = false;
             agent.remainingDistance = float.PositiveInfinity;
             return position;
         }
@@ -194,7 +190,7 @@ public sealed class NavigationSystem : IEngineSystem
     private static Vector2 Finish(NavAgent agent, Vector2 destination, Vector2 steer, float remaining)
     {
         agent.remainingDistance = remaining;
-        agent.reachedDestination = Vector2.Distance(agent.position, destination) <= agent.stoppingDistance + 1e-3f;
+        agent.ReachedDestination = Vector2.Distance(agent.position, destination) <= agent.stoppingDistance + 1e-3f;
         return steer;
     }
 
@@ -205,23 +201,56 @@ public sealed class NavigationSystem : IEngineSystem
         var (cx, cy) = grid.WorldToCell(goal);
         var cell = cx + cy * grid.width;
         var field = group.field;
-        var stale = field is null || field.builtVersion != grid.version;
-        if (!stale && cell != group.builtCell)
+        // A changed grid makes the old field wrong (it may lead through new walls): rebuild at once.
+        var wrong = field is null || field.builtVersion != grid.Version;
+        var stale = wrong;
+        if (!stale && cell != group.builtCell && group.pending is null)
         {
             // Same cell means the same distances: only a move to another cell is worth a rebuild.
-            stale = Vector2.DistanceSquared(goal, group.builtTarget) > agent.repathDistance * agent.repathDistance ||
-                    now - group.builtTime >= agent.repathInterval;
+            stale = Vector2.DistanceSquared(goal, group.builtTarget) > agent.RepathDistance * agent.RepathDistance ||
+                    now - group.builtTime >= agent.RepathInterval;
         }
-        if (field is null) group.field = field = spareFields.Count > 0 ? spareFields.Pop() : new NavFlowField(grid);
-        if (stale)
+        if (!stale) return field!;
+        FieldBuildsLastStep++;
+        group.builtTarget = goal;
+        group.builtTime = now;
+        group.builtCell = cell;
+        if (wrong)
         {
+            if (group.pending is not null)
+            {
+                spareFields.Push(group.pending);
+                group.pending = null;
+            }
+            group.field = field ??= TakeField(grid);
             field.Build(goal);
-            fieldBuildsLastStep++;
-            group.builtTarget = goal;
-            group.builtTime = now;
-            group.builtCell = cell;
+            return field;
         }
-        return field;
+        // A target on the move: build the next field a slice a step, so a big map never stalls
+        // one step; the agents follow the current field, a few steps old, meanwhile.
+        var next = TakeField(grid);
+        next.Begin(goal);
+        group.pending = next;
+        AdvancePending(group);
+        return group.field!;
+    }
+
+    private NavFlowField TakeField(NavGrid grid) => spareFields.Count > 0 ? spareFields.Pop() : new NavFlowField(grid);
+
+    /// <summary>Carries on the group's field under construction; once complete it replaces the current one.</summary>
+    private void AdvancePending(FieldGroup group)
+    {
+        var next = group.pending;
+        if (next is null || !next.Advance(FieldCellsPerStep)) return;
+        if (group.field is not null) spareFields.Push(group.field);
+        group.field = next;
+        group.pending = null;
+    }
+
+    private void AdvancePendingFields()
+    {
+        foreach (var g in groups.Values)
+            if (g.pending is not null) AdvancePending(g);
     }
 
     private void CountGroups()
@@ -247,7 +276,9 @@ public sealed class NavigationSystem : IEngineSystem
             if (steps - g.lastUsedStep > 100 && g.members == 0) staleGroups.Add(t);
         foreach (var t in staleGroups)
         {
-            if (groups.Remove(t, out var g) && g.field is not null && ReferenceEquals(g.field.grid, gridValue)) spareFields.Push(g.field);
+            if (!groups.Remove(t, out var g)) continue;
+            if (g.field is not null && ReferenceEquals(g.field.grid, gridValue)) spareFields.Push(g.field);
+            if (g.pending is not null && ReferenceEquals(g.pending.grid, gridValue)) spareFields.Push(g.pending);
         }
     }
 
@@ -261,7 +292,7 @@ public sealed class NavigationSystem : IEngineSystem
             var a = agents[i];
             start[i] = a.position;
             agentItem[i] = -1;
-            if (!a.avoidance) continue;
+            if (!a.Avoidance) continue;
             var r = float.IsFinite(a.radius) ? Math.Max(0f, a.radius) : 0f;
             maxRadius = Math.Max(maxRadius, r);
             avoidPosition[count] = start[i];

@@ -12,13 +12,11 @@ public readonly struct ParticleRange
         this.max = max;
     }
 
-    /// <summary>Lower bound.</summary>
     public float min { get; }
 
-    /// <summary>Upper bound.</summary>
     public float max { get; }
 
-    /// <summary>A constant.</summary>
+    /// <summary>A range whose bounds are both <paramref name="value"/>: every particle gets that value.</summary>
     public static implicit operator ParticleRange(float value) => new(value, value);
 
     /// <summary>One value for a new particle.</summary>

@@ -12,7 +12,7 @@ public sealed class ParticleSimulation : IEngineSystem
     private readonly List<ParticleSystem?> systems = new();
     private bool holes;
 
-    /// <summary>Enabled systems.</summary>
+    /// <summary>Particle systems enabled now.</summary>
     public int Count
     {
         get

@@ -83,7 +83,7 @@ public sealed partial class ParticleSystem
         var life = startLifetime.Pick(rng);
         if (!(life > 0f)) return;
         var local = simulationSpace == ParticleSpace.Local;
-        var baseAngle = 90f + (local ? 0f : transform.angle2D);
+        var baseAngle = 90f + (local ? 0f : transform.Angle2D);
         var spread = Math.Clamp(spreadAngle, 0f, 360f) * 0.5f;
         var rad = (baseAngle + rng.Range(-spread, spread)) * MathF.PI / 180f;
         var direction = new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0f);

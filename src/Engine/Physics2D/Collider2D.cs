@@ -9,7 +9,7 @@ namespace HordeSquad.Engine.Physics2D;
 /// the object's transform (position, rotation, scale) and the <see cref="offset"/>. A collider takes
 /// part while it is enabled on an active object and, when it has a body, the body is simulated.
 /// </summary>
-public abstract class Collider2D : Behaviour, IEngineHooks
+public abstract class Collider2D : Behaviour, IEngineHooks, ISlotted
 {
     private Vector2 offsetValue;
     private bool triggerFlag;
@@ -66,7 +66,7 @@ public abstract class Collider2D : Behaviour, IEngineHooks
     }
 
     /// <summary>True while the collider takes part in contacts and queries.</summary>
-    public bool isRegistered => slot >= 0;
+    public bool IsRegistered => slot >= 0;
 
     /// <summary>True when the world point lies inside the shape or on its outline.</summary>
     public bool OverlapPoint(Vector2 point)
@@ -151,4 +151,10 @@ public abstract class Collider2D : Behaviour, IEngineHooks
     void IEngineHooks.OnEngineEnable() => Physics2DSystem.Current.Add(this);
 
     void IEngineHooks.OnEngineDisable() => system?.Remove(this);
+
+    int ISlotted.SlotIndex
+    {
+        get => slot;
+        set => slot = value;
+    }
 }

@@ -31,6 +31,23 @@ internal sealed class ContactTracker
     /// <summary>Exit calls sent in the last step.</summary>
     public int ExitsLastStep { get; private set; }
 
+    /// <summary>
+    /// Makes room for <paramref name="pairs"/> pairs in this and the last step's lists and for their
+    /// calls, so a step up to that size allocates nothing.
+    /// </summary>
+    public void Reserve(int pairs)
+    {
+        if (pairs <= current.Length) return;
+        var size = current.Length;
+        while (size < pairs) size *= 2;
+        Array.Resize(ref current, size);
+        Array.Resize(ref previous, size);
+        // Exits are at most the last step's pairs, enters and stays this step's.
+        if (sortKeys.Length < size) sortKeys = new ulong[size];
+        if (exits.Length < size) Array.Resize(ref exits, size);
+        if (changes.Length < size) Array.Resize(ref changes, size);
+    }
+
     /// <summary>Starts collecting a new step's pairs.</summary>
     public void BeginStep()
     {
@@ -45,11 +62,11 @@ internal sealed class ContactTracker
     /// <summary>Records an overlapping pair of this step.</summary>
     public void Add(Collider2D x, Collider2D y)
     {
-        if (x.instanceId > y.instanceId) (x, y) = (y, x);
-        if (currentCount == current.Length) Array.Resize(ref current, currentCount * 2);
+        if (x.InstanceId > y.InstanceId) (x, y) = (y, x);
+        if (currentCount == current.Length) Reserve(currentCount * 2);
         current[currentCount++] = new ContactPair
         {
-            Key = ContactPair.KeyOf(x.instanceId, y.instanceId),
+            Key = ContactPair.KeyOf(x.InstanceId, y.InstanceId),
             A = x,
             B = y,
             GenerationA = x.generation,
@@ -62,6 +79,8 @@ internal sealed class ContactTracker
     {
         // Sorting by a primitive key array: a comparer object would cost a delegate per sort.
         if (sortKeys.Length < current.Length) sortKeys = new ulong[current.Length];
+        // Grow ahead: past three quarters full, double now rather than at the next, higher peak mid-step.
+        if (currentCount > current.Length - current.Length / 4) Reserve(current.Length * 2);
         for (var i = 0; i < currentCount; i++) sortKeys[i] = current[i].Key;
         Array.Sort(sortKeys, current, 0, currentCount);
         exitCount = 0;
@@ -129,8 +148,8 @@ internal sealed class ContactTracker
     /// <summary>True when the pair entered in the last step and both colliders are still the same registrations.</summary>
     public bool IsTouching(Collider2D x, Collider2D y)
     {
-        if (x.instanceId > y.instanceId) (x, y) = (y, x);
-        var key = ContactPair.KeyOf(x.instanceId, y.instanceId);
+        if (x.InstanceId > y.InstanceId) (x, y) = (y, x);
+        var key = ContactPair.KeyOf(x.InstanceId, y.InstanceId);
         int lo = 0, hi = currentCount - 1;
         while (lo <= hi)
         {

@@ -3,13 +3,13 @@ namespace HordeSquad.Engine.Physics2D;
 /// <summary>A set of layers as bits (bit n = layer n), convertible to and from int.</summary>
 public struct LayerMask : IEquatable<LayerMask>
 {
-    /// <summary>The bits.</summary>
+    /// <summary>One bit per layer (bit n set: layer n is in the mask).</summary>
     public int value;
 
-    /// <summary>Every layer.</summary>
+    /// <summary>The mask with all 32 layers.</summary>
     public const int Everything = ~0;
 
-    /// <summary>No layer.</summary>
+    /// <summary>The empty mask.</summary>
     public const int Nothing = 0;
 
     /// <summary>Makes a mask from bits.</summary>

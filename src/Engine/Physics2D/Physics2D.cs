@@ -18,16 +18,16 @@ public static class Physics2D
     private static Physics2DSystem System => Physics2DSystem.Current;
 
     /// <summary>Stops (or, with false, restores) contacts between layers a and b.</summary>
-    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => System.layerMatrix.Ignore(layerA, layerB, ignore);
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => System.LayerMatrix.Ignore(layerA, layerB, ignore);
 
     /// <summary>True when layers a and b are kept apart.</summary>
-    public static bool GetIgnoreLayerCollision(int layerA, int layerB) => System.layerMatrix.IsIgnored(layerA, layerB);
+    public static bool GetIgnoreLayerCollision(int layerA, int layerB) => System.LayerMatrix.IsIgnored(layerA, layerB);
 
     /// <summary>The layers that <paramref name="layer"/> meets, as a mask.</summary>
-    public static int GetLayerCollisionMask(int layer) => System.layerMatrix.MaskOf(layer);
+    public static int GetLayerCollisionMask(int layer) => System.LayerMatrix.MaskOf(layer);
 
     /// <summary>Sets the layers that <paramref name="layer"/> meets.</summary>
-    public static void SetLayerCollisionMask(int layer, int mask) => System.layerMatrix.SetMask(layer, mask);
+    public static void SetLayerCollisionMask(int layer, int mask) => System.LayerMatrix.SetMask(layer, mask);
 
     /// <summary>Re-reads every collider's pose now, for queries right after moving things.</summary>
     public static void SyncTransforms() => System.Sync();

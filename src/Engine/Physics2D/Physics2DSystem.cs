@@ -9,14 +9,14 @@ namespace HordeSquad.Engine.Physics2D;
 /// the trigger reports. Each fixed step it moves the bodies, rebuilds one uniform grid per layer
 /// from the colliders' current shapes, finds the pairs that overlap (at least one a trigger, on
 /// layers that meet, not on the same object or body) and sends enter, stay and exit. Queries use
-/// the same grids.
+/// the same grids. Game code reaches it through the static <see cref="Physics2D"/>.
 /// </summary>
-public sealed class Physics2DSystem : IEngineSystem
+internal sealed class Physics2DSystem : IEngineSystem
 {
     private const int TriggerFlag = 1;
 
-    internal readonly List<Collider2D> colliders = new();
-    internal readonly List<Rigidbody2D> bodies = new();
+    internal readonly SlotList<Collider2D> colliders = new();
+    internal readonly SlotList<Rigidbody2D> bodies = new();
     internal readonly ContactTracker tracker = new();
     // One grid per layer: a pair search only walks the layers a collider meets, so a horde on a
     // layer that ignores itself never wades through its own crowd.
@@ -51,40 +51,40 @@ public sealed class Physics2DSystem : IEngineSystem
     public int Order => 100;
 
     /// <summary>Side of a broadphase cell, world units (2 by default); about the size of a typical collider works best.</summary>
-    public float cellSize { get; set; } = 2f;
+    public float CellSize { get; set; } = 2f;
 
     /// <summary>Which layers meet which.</summary>
-    public LayerCollisionMatrix layerMatrix { get; } = new();
+    public LayerCollisionMatrix LayerMatrix { get; } = new();
 
     /// <summary>Colliders taking part now.</summary>
-    public int colliderCount => colliders.Count;
+    public int ColliderCount => colliders.Count;
 
     /// <summary>Bodies taking part now.</summary>
-    public int bodyCount => bodies.Count;
+    public int BodyCount => bodies.Count;
 
     /// <summary>Overlapping pairs found in the last step.</summary>
-    public int contactCount => tracker.Count;
+    public int ContactCount => tracker.Count;
 
     /// <summary>Exact shape tests run by the last step's pair search.</summary>
-    public int shapeTestsLastStep { get; private set; }
+    public int ShapeTestsLastStep { get; private set; }
 
     /// <summary>Enter reports of the last step (one per pair).</summary>
-    public int entersLastStep => tracker.EntersLastStep;
+    public int EntersLastStep => tracker.EntersLastStep;
 
     /// <summary>Exit reports of the last step (one per pair).</summary>
-    public int exitsLastStep => tracker.ExitsLastStep;
+    public int ExitsLastStep => tracker.ExitsLastStep;
 
     /// <summary>Fixed steps run so far.</summary>
-    public long stepCount { get; private set; }
+    public long StepCount { get; private set; }
 
     /// <inheritdoc />
     public void FixedStep(float stepSeconds)
     {
-        stepCount++;
+        StepCount++;
         for (var i = 0; i < bodies.Count; i++) bodies[i].Integrate(stepSeconds);
         Sync();
         tracker.BeginStep();
-        shapeTestsLastStep = FindPairs(ref pairSink);
+        ShapeTestsLastStep = FindPairs(ref pairSink);
         tracker.Dispatch();
     }
 
@@ -102,45 +102,31 @@ public sealed class Physics2DSystem : IEngineSystem
 
     internal void Add(Collider2D c)
     {
-        if (c.slot >= 0) return;
+        if (!colliders.Add(c)) return;
+        // Buffers are sized when colliders join, never in a step: a step allocates nothing.
+        if (colliders.Count > items.Length) GrowItems(colliders.Count);
         c.system = this;
-        c.slot = colliders.Count;
         c.generation++;
-        colliders.Add(c);
         shapesDirty = true;
     }
 
     internal void Remove(Collider2D c)
     {
-        if (c.slot < 0 || !ReferenceEquals(c.system, this)) return;
-        var last = colliders.Count - 1;
-        var moved = colliders[last];
-        colliders[c.slot] = moved;
-        moved.slot = c.slot;
-        colliders.RemoveAt(last);
-        c.slot = -1;
+        if (!ReferenceEquals(c.system, this) || !colliders.Remove(c)) return;
         shapesDirty = true;
     }
 
     internal void Add(Rigidbody2D b)
     {
-        if (b.slot >= 0) return;
+        if (!bodies.Add(b)) return;
         b.system = this;
-        b.slot = bodies.Count;
-        bodies.Add(b);
         bodyVersion++;
         shapesDirty = true;
     }
 
     internal void Remove(Rigidbody2D b)
     {
-        if (b.slot < 0 || !ReferenceEquals(b.system, this)) return;
-        var last = bodies.Count - 1;
-        var moved = bodies[last];
-        bodies[b.slot] = moved;
-        moved.slot = b.slot;
-        bodies.RemoveAt(last);
-        b.slot = -1;
+        if (!ReferenceEquals(b.system, this) || !bodies.Remove(b)) return;
         bodyVersion++;
         shapesDirty = true;
     }
@@ -149,7 +135,7 @@ public sealed class Physics2DSystem : IEngineSystem
     internal void SyncForQuery()
     {
         var t = Runtime.Current.Time;
-        if (!shapesDirty && syncedFrame == t.frameCount && syncedFixedTime.Equals(t.fixedTime) && syncedInFixed == t.inFixedStep) return;
+        if (!shapesDirty && syncedFrame == t.frameCount && syncedFixedTime.Equals(t.fixedTime) && syncedInFixed == t.InFixedStep) return;
         Sync();
     }
 
@@ -165,7 +151,7 @@ public sealed class Physics2DSystem : IEngineSystem
             if (body is not null && !body.simulated) continue;
             c.RefreshShape();
             if (!c.box.IsFinite) continue;
-            if (itemCount == items.Length) GrowItems();
+            if (itemCount == items.Length) GrowItems(itemCount + 1);
             items[itemCount] = c;
             var layer = c.gameObject.layer;
             if (!Layers.IsValid(layer)) layer = 0;
@@ -181,9 +167,9 @@ public sealed class Physics2DSystem : IEngineSystem
         {
             if (layerCount[layer] == 0) continue;
             presentLayers |= 1 << layer;
-            (layerGrids[layer] ??= new SpatialGrid()).Begin(cellSize);
+            (layerGrids[layer] ??= new SpatialGrid()).Begin(CellSize, items.Length);
             if (layerItems[layer] is null || layerItems[layer].Length < layerCount[layer])
-                layerItems[layer] = new int[Math.Max(16, layerCount[layer] * 2)];
+                layerItems[layer] = new int[items.Length];
         }
         for (var i = 0; i < itemCount; i++)
         {
@@ -199,7 +185,7 @@ public sealed class Physics2DSystem : IEngineSystem
         var t = Runtime.HasCurrent ? Runtime.Current.Time : null;
         syncedFrame = t?.frameCount ?? -1;
         syncedFixedTime = t?.fixedTime ?? float.NaN;
-        syncedInFixed = t?.inFixedStep ?? false;
+        syncedInFixed = t?.InFixedStep ?? false;
         shapesDirty = false;
     }
 
@@ -210,7 +196,7 @@ public sealed class Physics2DSystem : IEngineSystem
     private int FindPairs<TSink>(ref TSink sink) where TSink : IPairSink
     {
         var tests = 0;
-        var matrix = layerMatrix;
+        var matrix = LayerMatrix;
         for (var i = 0; i < itemCount; i++)
         {
             var layerA = itemLayer[i];
@@ -270,7 +256,7 @@ public sealed class Physics2DSystem : IEngineSystem
                     Array.Resize(ref gatheredIds, count * 2);
                 }
                 gathered[count] = c;
-                gatheredIds[count++] = c.instanceId;
+                gatheredIds[count++] = c.InstanceId;
             }
         }
         // Primitive keys sort without a comparer object (which would allocate per call).
@@ -279,13 +265,27 @@ public sealed class Physics2DSystem : IEngineSystem
         return count;
     }
 
-    private void GrowItems()
+    /// <summary>
+    /// Makes room for <paramref name="needed"/> colliders in every per-collider buffer (doubling), and
+    /// for twice as many contact pairs: a crowd where each touches one or two others never has to grow
+    /// them mid-step.
+    /// </summary>
+    private void GrowItems(int needed)
     {
-        var size = items.Length * 2;
+        var size = items.Length;
+        while (size < needed) size *= 2;
         Array.Resize(ref items, size);
         Array.Resize(ref itemLayer, size);
         Array.Resize(ref itemFlags, size);
         Array.Resize(ref itemBody, size);
+        // A query hands back at most every collider once.
+        if (candidates.Length < size) candidates = new int[size];
+        if (gathered.Length < size)
+        {
+            Array.Resize(ref gathered, size);
+            Array.Resize(ref gatheredIds, size);
+        }
+        tracker.Reserve(size * 2);
     }
 
     internal interface IPairSink

@@ -8,7 +8,7 @@ namespace HordeSquad.Engine.Physics2D;
 /// in each fixed step, before contacts are worked out. Colliders on this object and its children
 /// belong to it and do not report contacts with each other.
 /// </summary>
-public sealed class Rigidbody2D : Behaviour, IEngineHooks
+public sealed class Rigidbody2D : Behaviour, IEngineHooks, ISlotted
 {
     private Vector2 velocityValue;
     private bool simulatedFlag = true;
@@ -44,8 +44,8 @@ public sealed class Rigidbody2D : Behaviour, IEngineHooks
     /// <summary>The body's world rotation, degrees.</summary>
     public float rotation
     {
-        get => transform.angle2D;
-        set => transform.angle2D = value;
+        get => transform.Angle2D;
+        set => transform.Angle2D = value;
     }
 
     /// <summary>False takes the body and all its colliders out of physics (no contacts, not found by queries).</summary>
@@ -89,4 +89,10 @@ public sealed class Rigidbody2D : Behaviour, IEngineHooks
     void IEngineHooks.OnEngineEnable() => Physics2DSystem.Current.Add(this);
 
     void IEngineHooks.OnEngineDisable() => system?.Remove(this);
+
+    int ISlotted.SlotIndex
+    {
+        get => slot;
+        set => slot = value;
+    }
 }

@@ -42,9 +42,28 @@ internal sealed class SpatialGrid
     /// <summary>The box of item <paramref name="index"/>.</summary>
     public ref readonly Aabb BoxOf(int index) => ref boxes[index];
 
-    /// <summary>Starts a rebuild with <paramref name="cellSize"/> world units per cell.</summary>
-    public void Begin(float cellSize)
+    /// <summary>
+    /// Starts a rebuild with <paramref name="cellSize"/> world units per cell, for up to
+    /// <paramref name="capacity"/> items (more still fit, by growing).
+    /// </summary>
+    public void Begin(float cellSize, int capacity = 0)
     {
+        if (capacity > boxes.Length)
+        {
+            Array.Resize(ref boxes, capacity);
+            Array.Resize(ref stamps, capacity);
+        }
+        if (capacity > big.Length) Array.Resize(ref big, capacity);
+        // Grow ahead: after a rebuild that filled more than half the room, double it before the next
+        // one, so the crowd's next peaks (up to twice the last) fit without growing mid-rebuild.
+        if (entryCount * 2 > entryItem.Length)
+        {
+            EnsureEntries(entryCount * 2);
+            EnsureSorted();
+            var buckets = 256;
+            while (buckets < entryCount * 4) buckets <<= 1;
+            EnsureBuckets(buckets);
+        }
         CellSize = float.IsFinite(cellSize) && cellSize > 1e-3f ? cellSize : 2f;
         inverseCell = 1f / CellSize;
         count = 0;
@@ -89,11 +108,7 @@ internal sealed class SpatialGrid
 
         var buckets = 256;
         while (buckets < entryCount * 2) buckets <<= 1;
-        if (bucketStart.Length < buckets + 1)
-        {
-            bucketStart = new int[buckets + 1];
-            bucketFill = new int[buckets];
-        }
+        EnsureBuckets(buckets);
         bucketMask = buckets - 1;
         Array.Clear(bucketStart, 0, buckets + 1);
         for (var e = 0; e < entryCount; e++)
@@ -117,6 +132,13 @@ internal sealed class SpatialGrid
             sortedCy[slot] = entryCy[e];
         }
         if (stamps.Length < boxes.Length) Array.Resize(ref stamps, boxes.Length);
+    }
+
+    private void EnsureBuckets(int buckets)
+    {
+        if (bucketStart.Length >= buckets + 1) return;
+        bucketStart = new int[buckets + 1];
+        bucketFill = new int[buckets];
     }
 
     private int[] sortedItem = new int[256];

@@ -20,7 +20,7 @@ public sealed class Sprite
     public static Sprite FromTexture(Texture texture, float pixelsPerUnit = 100f, Vector4 border = default) =>
         new(texture.name, texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
 
-    /// <summary>Look-up name.</summary>
+    /// <summary>The name the sprite library knows it by, e.g. "ui/panel".</summary>
     public string name { get; }
 
     /// <summary>The pixels this sprite reads.</summary>
@@ -39,5 +39,5 @@ public sealed class Sprite
     public Vector4 border { get; }
 
     /// <summary>Size in world units at scale 1.</summary>
-    public Vector2 worldSize => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
+    public Vector2 WorldSize => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
 }

@@ -11,10 +11,10 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Tint multiplied into the sprite's pixels (straight alpha).</summary>
     public Color color { get; set; } = Color.white;
 
-    /// <summary>Mirror left-right.</summary>
+    /// <summary>Draws the sprite mirrored left to right (about its pivot).</summary>
     public bool flipX { get; set; }
 
-    /// <summary>Mirror top-bottom.</summary>
+    /// <summary>Draws the sprite mirrored top to bottom (about its pivot).</summary>
     public bool flipY { get; set; }
 
     /// <summary>The sprite's world-space bounds at the current transform.</summary>
@@ -41,7 +41,7 @@ public sealed class SpriteRenderer : Renderer
     private void Corners(out Vector2 tl, out Vector2 tr, out Vector2 br, out Vector2 bl)
     {
         var s = sprite!;
-        var size = s.worldSize;
+        var size = s.WorldSize;
         float x0 = -s.pivot.X * size.X, x1 = x0 + size.X;
         float y0 = -s.pivot.Y * size.Y, y1 = y0 + size.Y;
         if (flipX) (x0, x1) = (-x0, -x1);

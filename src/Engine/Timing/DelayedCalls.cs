@@ -32,6 +32,9 @@ public sealed class DelayedCalls
     /// <summary>Cancels one call; unknown ids are ignored.</summary>
     public bool Cancel(int id) => entries.RemoveAll(e => e.Id == id) > 0;
 
+    /// <summary>Cancels one call only when <paramref name="owner"/> owns it; other owners' calls are left alone.</summary>
+    public bool Cancel(int id, object owner) => entries.RemoveAll(e => e.Id == id && ReferenceEquals(e.Owner, owner)) > 0;
+
     /// <summary>Cancels every call of an owner.</summary>
     public int CancelOwner(object owner) => entries.RemoveAll(e => ReferenceEquals(e.Owner, owner));
 

@@ -25,7 +25,7 @@ public static class Time
     /// <summary>Frames started so far.</summary>
     public static int frameCount => T.frameCount;
 
-    /// <summary>Game-time multiplier.</summary>
+    /// <summary>Game-time multiplier; 0 stops fixed steps and scaled clocks (1 is normal speed).</summary>
     public static float timeScale
     {
         get => T.timeScale;

@@ -4,13 +4,13 @@ namespace HordeSquad.Engine.Timing;
 public sealed class TimeState
 {
     /// <summary>Scaled seconds of this frame (the fixed step inside FixedUpdate).</summary>
-    public float deltaTime => inFixedStep ? fixedDeltaTime : frameDelta;
+    public float deltaTime => InFixedStep ? fixedDeltaTime : frameDelta;
 
     /// <summary>Real seconds of this frame, ignoring the time scale.</summary>
     public float unscaledDeltaTime { get; internal set; }
 
     /// <summary>Scaled seconds since start (the fixed-step clock inside FixedUpdate).</summary>
-    public float time => inFixedStep ? fixedTime : scaledTime;
+    public float time => InFixedStep ? fixedTime : scaledTime;
 
     /// <summary>Unscaled seconds since start.</summary>
     public float unscaledTime { get; internal set; }
@@ -44,7 +44,7 @@ public sealed class TimeState
     public int vSyncCount { get; set; } = 1;
 
     /// <summary>True while FixedUpdate and the physics step run.</summary>
-    public bool inFixedStep { get; internal set; }
+    public bool InFixedStep { get; internal set; }
 
     private float scale = 1f;
     internal float frameDelta;

@@ -3,7 +3,7 @@ namespace HordeSquad.Engine.Tweening;
 /// <summary>How a tween's progress is shaped over its duration (the usual easing curves).</summary>
 public enum Ease
 {
-    /// <summary>Constant speed.</summary>
+    /// <summary>No easing: the value moves at one speed.</summary>
     Linear,
 
     /// <summary>Quadratic, slow start.</summary>

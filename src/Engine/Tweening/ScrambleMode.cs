@@ -15,7 +15,7 @@ public enum ScrambleMode
     /// <summary>Lower case letters.</summary>
     Lowercase,
 
-    /// <summary>Digits.</summary>
+    /// <summary>The digits 0 to 9.</summary>
     Numerals,
 
     /// <summary>The characters given with the tween.</summary>

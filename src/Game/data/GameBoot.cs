@@ -4,7 +4,7 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Game.Core;
-using HordeSquad.Game.Data.Dev;
+using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Game.Data;
 

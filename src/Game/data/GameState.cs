@@ -24,10 +24,10 @@ public enum GameState
     /// <summary>Level built; play starts at once.</summary>
     Ready = 6,
 
-    /// <summary>Battle running.</summary>
+    /// <summary>The battle is being played.</summary>
     Play = 7,
 
-    /// <summary>Battle paused.</summary>
+    /// <summary>The battle is paused.</summary>
     Pause = 8,
 
     /// <summary>Revive in place after a loss.</summary>

@@ -23,7 +23,7 @@ internal static class PlaceholderView
         var sr = card.AddComponent<SpriteRenderer>();
         sr.sprite = Sprite.FromTexture(tex, pixelsPerUnit: 8f);
         sr.color = CardColor;
-        card.transform.localAngle2D = 8f;
+        card.transform.LocalAngle2D = 8f;
 
         var title = new GameObject("Title");
         title.transform.position = new Vector3(0, 6.5f, 0);

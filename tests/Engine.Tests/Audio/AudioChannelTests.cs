@@ -70,13 +70,13 @@ public sealed class AudioChannelTests
         channel.PlayOneShot(shot, 0.5f);
         ChannelScript.Step(system, 0.2f);
         channel.PlayOneShot(shot, 2f);
-        Assert.Equal(3, channel.voiceCount);
+        Assert.Equal(3, channel.VoiceCount);
 
         // The first ends at 0.5 s, the second at 0.7 s, the third at 0.9 s.
         ChannelScript.Step(system, 0.15f);
-        Assert.Equal(2, channel.voiceCount);
+        Assert.Equal(2, channel.VoiceCount);
         ChannelScript.Step(system, 0.2f);
-        Assert.Equal(1, channel.voiceCount);
+        Assert.Equal(1, channel.VoiceCount);
         Assert.True(channel.isPlaying);
         ChannelScript.Step(system, 0.2f);
         Assert.False(channel.isPlaying);
@@ -103,7 +103,7 @@ public sealed class AudioChannelTests
         channel.PlayOneShot(ChannelScript.Clip(0.25f, "blip"));
         ChannelScript.Step(system, 1f);
 
-        Assert.Equal(1, channel.voiceCount);
+        Assert.Equal(1, channel.VoiceCount);
         Assert.InRange(channel.time, 1.5f - Tolerance, 1.5f + Tolerance);
     }
 
@@ -120,13 +120,13 @@ public sealed class AudioChannelTests
 
         channel.Pause();
         ChannelScript.Step(system, 5f);
-        Assert.Equal(3, channel.voiceCount);
+        Assert.Equal(3, channel.VoiceCount);
         Assert.True(channel.isPaused);
         channel.UnPause();
         Assert.True(channel.isPlaying);
 
         channel.Stop();
-        Assert.Equal(0, channel.voiceCount);
+        Assert.Equal(0, channel.VoiceCount);
         Assert.False(channel.isPlaying);
         Assert.Equal(0, system.VoiceCount);
         Assert.Equal(3, sink.Records.Count(r => r.Event == AudioSinkEvent.Paused));

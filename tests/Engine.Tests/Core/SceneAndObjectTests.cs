@@ -149,7 +149,7 @@ public sealed class SceneAndObjectTests : IDisposable
         {
             var parent = new GameObject("p").transform;
             parent.position = new Vector3(3, -2, 0);
-            parent.localAngle2D = 90;
+            parent.LocalAngle2D = 90;
             parent.localScale = new Vector3(2, 2, 1);
             var child = new GameObject("c").transform;
             child.SetParent(parent, worldPositionStays: false);
@@ -161,7 +161,7 @@ public sealed class SceneAndObjectTests : IDisposable
             Assert.Equal(0f, back.Y, 4);
             child.SetParent(null, worldPositionStays: true);
             Assert.Equal(3f, child.position.X, 4);
-            Assert.Equal(90f, child.angle2D, 3);
+            Assert.Equal(90f, child.Angle2D, 3);
             child.SetParent(parent);
             Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
         });

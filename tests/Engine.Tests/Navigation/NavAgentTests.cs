@@ -21,49 +21,14 @@ public sealed class NavAgentTests
     public void Agents_chase_a_moving_target_around_a_wall_and_never_stand_in_it(int count)
     {
         using var host = new HeadlessHost(frameDelta: 0.02f);
-        var grid = Room();
-        var agents = new List<NavAgent>();
-        Transform target = null!;
-        host.Do(() =>
-        {
-            NavigationSystem.Current.grid = grid;
-            var t = new GameObject("target");
-            t.transform.position = new Vector3(15, 2, 0);
-            var shuttle = t.AddComponent<Shuttle>();
-            shuttle.from = new Vector2(15, 2);
-            shuttle.to = new Vector2(15, 6);
-            target = t.transform;
-            for (var i = 0; i < count; i++)
-            {
-                var go = new GameObject($"agent{i}");
-                go.transform.position = new Vector3(2 + i % 5 * 0.8f, 1 + i / 5 * 0.8f, 0);
-                var agent = go.AddComponent<NavAgent>();
-                agent.maxSpeed = 5f;
-                agent.stoppingDistance = 0.5f;
-                agent.avoidance = true;
-                agent.radius = 0.3f;
-                agent.target = target;
-                agents.Add(agent);
-            }
-        });
+        var chase = new ChaseFixture(host, Room(), new Vector2(15, 2), new Vector2(15, 6), count, new Vector2(2, 1), maxSpeed: 5f);
+        var agents = chase.Agents;
+        var (closest, _) = chase.Run(600);
 
-        var closest = float.MaxValue;
-        for (var frame = 0; frame < 600; frame++)
-        {
-            host.Step();
-            host.Do(() =>
-            {
-                foreach (var a in agents)
-                {
-                    Assert.True(grid.IsWalkable(a.position), $"{a.name} stands in a wall at {a.position} (frame {frame})");
-                    closest = Math.Min(closest, Vector2.Distance(a.position, new Vector2(target.position.X, target.position.Y)));
-                }
-            });
-        }
         // Everyone got round the wall and keeps up with the target as it shuttles.
         host.Do(() =>
         {
-            var t = new Vector2(target.position.X, target.position.Y);
+            var t = chase.TargetPosition;
             foreach (var a in agents)
             {
                 Assert.True(a.position.X > 10f, $"{a.name} never got round the wall: {a.position}");
@@ -82,12 +47,12 @@ public sealed class NavAgentTests
         Transform target = null!;
         host.Do(() =>
         {
-            NavigationSystem.Current.grid = Room();
+            NavigationSystem.Current.Grid = Room();
             target = new GameObject("target").transform;
             target.position = new Vector3(15, 2, 0);
             agent = new GameObject("agent").AddComponent<NavAgent>();
             agent.transform.position = new Vector3(2, 2, 0);
-            agent.repathInterval = 100f; // only the distance rule can trigger
+            agent.RepathInterval = 100f; // only the distance rule can trigger
             agent.target = target;
         });
         host.Step();
@@ -116,7 +81,7 @@ public sealed class NavAgentTests
         NavAgent agent = null!;
         host.Do(() =>
         {
-            NavigationSystem.Current.grid = grid;
+            NavigationSystem.Current.Grid = grid;
             agent = new GameObject("agent").AddComponent<NavAgent>();
             agent.transform.position = new Vector3(1, 1, 0);
             agent.maxSpeed = 4f;
@@ -128,7 +93,7 @@ public sealed class NavAgentTests
             Assert.Equal(NavPathStatus.Partial, agent.pathStatus);
             Assert.True(grid.IsWalkable(agent.position));
             Assert.True(Vector2.Distance(agent.position, new Vector2(7.5f, 5.5f)) < 2.6f, $"{agent.position}");
-            Assert.False(agent.reachedDestination);
+            Assert.False(agent.ReachedDestination);
         });
     }
 
@@ -141,13 +106,13 @@ public sealed class NavAgentTests
         var stacked = new List<NavAgent>();
         host.Do(() =>
         {
-            NavigationSystem.Current.grid = grid;
+            NavigationSystem.Current.Grid = grid;
             for (var i = 0; i < 8; i++)
             {
                 // Against the wall's left face, so pushes toward it must slide instead.
                 var a = new GameObject($"a{i}").AddComponent<NavAgent>();
                 a.transform.position = new Vector3(8.7f, 3, 0);
-                a.avoidance = true;
+                a.Avoidance = true;
                 a.radius = 0.4f;
                 spread.Add(a);
                 var b = new GameObject($"b{i}").AddComponent<NavAgent>();
@@ -176,7 +141,7 @@ public sealed class NavAgentTests
         NavAgent agent = null!;
         host.Do(() =>
         {
-            NavigationSystem.Current.grid = grid;
+            NavigationSystem.Current.Grid = grid;
             agent = new GameObject("agent").AddComponent<NavAgent>();
             agent.maxSpeed = 4f;
             agent.stoppingDistance = 1f;
@@ -195,7 +160,7 @@ public sealed class NavAgentTests
         host.StepSeconds(0.5f);
         Assert.Equal(held, host.Do(() => agent.position));
         host.Do(() => agent.isStopped = false);
-        Assert.True(host.StepUntil(() => agent.reachedDestination, 300));
+        Assert.True(host.StepUntil(() => agent.ReachedDestination, 300));
         host.Do(() =>
         {
             var d = Vector2.Distance(agent.position, new Vector2(5, 5));

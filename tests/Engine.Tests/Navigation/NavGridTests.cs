@@ -66,7 +66,7 @@ public sealed class NavGridTests
             pad.AddComponent<CircleCollider2D>().isTrigger = true;
 
             var grid = NavGrid.Covering(new Rect(0, 0, 10, 10), 0.5f);
-            grid.obstacleMask = 1 << 7;
+            grid.ObstacleMask = 1 << 7;
             grid.SetBlocked(19, 19);
             grid.Rebuild();
 
@@ -76,7 +76,7 @@ public sealed class NavGridTests
             Assert.True(grid.IsWalkable(new Vector2(1, 1)));
             Assert.True(grid.IsWalkable(new Vector2(9.75f, 9.75f)));
 
-            grid.obstaclePadding = 0.6f;
+            grid.ObstaclePadding = 0.6f;
             grid.Rebuild();
             Assert.False(grid.IsWalkable(new Vector2(3.6f, 5f)));
         });

@@ -32,7 +32,7 @@ public sealed class GridEdgeTests
             var log = new List<string>();
             host.Do(() =>
             {
-                Physics2DSystem.Current.cellSize = cell;
+                Physics2DSystem.Current.CellSize = cell;
                 Make("A", ax, ay, 1f, true, log);
                 Make("B", bx, by, 1f, false, log);
             });
@@ -93,16 +93,16 @@ public sealed class GridEdgeTests
         var physics = host.Do(() =>
         {
             var p = Physics2DSystem.Current;
-            p.cellSize = cell;
+            p.CellSize = cell;
             // Layers of very different sizes, one ignoring itself, one ignoring another.
-            p.layerMatrix.Ignore(1, 1);
-            p.layerMatrix.Ignore(2, 3);
+            p.LayerMatrix.Ignore(1, 1);
+            p.LayerMatrix.Ignore(2, 3);
             for (var i = 0; i < 300; i++)
             {
                 var layer = i < 200 ? 1 : i < 260 ? 2 : i < 290 ? 3 : 4;
                 var go = new GameObject($"C{i}") { layer = layer };
                 go.transform.position = new Vector3(random.NextSingle() * 30 - 15, random.NextSingle() * 30 - 15, 0);
-                go.transform.angle2D = random.NextSingle() * 360f;
+                go.transform.Angle2D = random.NextSingle() * 360f;
                 Collider2D c = (i % 3) switch
                 {
                     0 => go.AddComponent<CircleCollider2D>(),
@@ -128,13 +128,13 @@ public sealed class GridEdgeTests
                     var a = all[i];
                     var b = all[j];
                     if (!a.isTrigger && !b.isTrigger) continue;
-                    if (physics.layerMatrix.IsIgnored(a.gameObject.layer, b.gameObject.layer)) continue;
+                    if (physics.LayerMatrix.IsIgnored(a.gameObject.layer, b.gameObject.layer)) continue;
                     if (a.Overlaps(b)) n++;
                 }
             return n;
         });
         Assert.True(expected > 50, $"the scene should be busy, got {expected} pairs");
-        Assert.Equal(expected, physics.contactCount);
+        Assert.Equal(expected, physics.ContactCount);
         Assert.Equal(expected, host.Do(() => physics.CountOverlaps()));
     }
 

@@ -65,7 +65,7 @@ public sealed class QueryTests
             {
                 case "circle": go.AddComponent<CircleCollider2D>().radius = 1f; break;
                 case "turned box":
-                    go.transform.angle2D = 45f;
+                    go.transform.Angle2D = 45f;
                     go.AddComponent<BoxCollider2D>().size = new Vector2(2, 2);
                     break;
                 case "notched polygon":

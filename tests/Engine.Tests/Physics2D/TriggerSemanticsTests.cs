@@ -187,7 +187,7 @@ public sealed class TriggerSemanticsTests
             }
             return GC.GetAllocatedBytesForCurrentThread() - before;
         });
-        Assert.True(physics.contactCount > 0);
+        Assert.True(physics.ContactCount > 0);
         Assert.True(host.Do(() => EngineObject.FindObjectsOfType<TriggerCounter>().Sum(c => c.stays)) > 0);
         Assert.Equal(0, bytes);
     }

@@ -43,10 +43,10 @@ public class TweenLoopTests
         var spin = host.Do(() => t.TweenLocalRotate(-360f, 1f, RotateMode.FastBeyond360).SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Incremental).OnComplete(() => completes++));
         host.Step(10);
-        Assert.Equal(-900f, t.localAngle2D, 2);
+        Assert.Equal(-900f, t.LocalAngle2D, 2);
         Assert.True(spin.IsActive);
         spin.Complete();
-        Assert.Equal(-1080f, t.localAngle2D, 2);
+        Assert.Equal(-1080f, t.LocalAngle2D, 2);
         Assert.Equal(1, completes);
         Assert.False(spin.IsActive);
     }
@@ -75,10 +75,10 @@ public class TweenLoopTests
     {
         using var host = new HeadlessHost(frameDelta: 0.25f);
         var t = host.Do(() => new GameObject("turret").transform);
-        t.angle2D = from;
+        t.Angle2D = from;
         host.Do(() => t.TweenRotate(to, 0.5f));
         host.Step(3);
-        Assert.Equal(expectedEnd, t.angle2D, 3);
+        Assert.Equal(expectedEnd, t.Angle2D, 3);
     }
 
     [Fact]
@@ -86,9 +86,9 @@ public class TweenLoopTests
     {
         using var host = new HeadlessHost(frameDelta: 0.25f);
         var t = host.Do(() => new GameObject("spinner").transform);
-        t.localAngle2D = 45f;
+        t.LocalAngle2D = 45f;
         host.Do(() => t.TweenLocalRotate(-765f, 1f, RotateMode.FastBeyond360).SetRelative());
         host.Step(5);
-        Assert.Equal(-720f, t.localAngle2D, 3);
+        Assert.Equal(-720f, t.LocalAngle2D, 3);
     }
 }

@@ -111,7 +111,7 @@ public class RaycastTests
     {
         using var ui = new UIScene();
         var backs = 0;
-        ui.Host.Do(() => EventSystem.current.onBack.AddListener(() => backs++));
+        ui.Host.Do(() => EventSystem.current.OnBack.AddListener(() => backs++));
         ui.Host.Tap(Key.Escape);
         Assert.Equal(1, backs);
         ui.Host.Step(3);

@@ -147,7 +147,7 @@ public class RectTransformTests
         Assert.Equal(new Vector2(80, 30), rt.sizeDelta);
         Assert.Equal(new Vector2(-500 + 5, 500 - 7), new Vector2(rt.position.X, rt.position.Y));
         var copied = copy.GetComponent<Button>()!;
-        Assert.Equal(0, copied.onClick.listenerCount);
+        Assert.Equal(0, copied.onClick.ListenerCount);
         copied.onClick.Invoke();
         Assert.Equal(0, clicks);
     }

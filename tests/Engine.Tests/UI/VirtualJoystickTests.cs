@@ -116,7 +116,7 @@ public class VirtualJoystickTests
     {
         using var ui = new UIScene();
         var stick = Stick(ui, Vector2.Zero, area: new Vector2(600, 600));
-        stick.floating = floating;
+        stick.Floating = floating;
         var press = new Vector2(60, -45);
         Press(ui, press);
 

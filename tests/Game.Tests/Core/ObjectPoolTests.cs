@@ -55,7 +55,7 @@ public class ObjectPoolTests
         Assert.True(copy.activeInHierarchy);
         Assert.Same(parent, copy.transform.parent);
         Assert.Equal(new Vector3(1, 2, 0), copy.transform.localPosition);
-        Assert.Equal(90f, copy.transform.localAngle2D, 3);
+        Assert.Equal(90f, copy.transform.LocalAngle2D, 3);
         Assert.Equal(Vector3.One, copy.transform.localScale);
         Assert.Equal(1, copy.GetComponent<PoolProbe>()!.enables);
         Assert.Equal(2, host.Do(() => ObjectPool.CountPooled(t)));

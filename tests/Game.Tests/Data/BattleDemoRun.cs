@@ -5,7 +5,7 @@ using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Data;
-using HordeSquad.Game.Data.Dev;
+using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Game.Tests.Data;
 

@@ -3,7 +3,7 @@ using HordeSquad.Engine.Cameras;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Scenes;
-using HordeSquad.Game.Data.Dev;
+using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Game.Tests.Data;
 
@@ -16,7 +16,7 @@ public sealed class BattleDemoSceneTests
     {
         using var run = new BattleDemoRun();
         var soldier = run.Soldier;
-        var grid = soldier.Graph!.grid!;
+        var grid = soldier.Graph!.Grid!;
         // The target starts on the far side of the first wall: a straight run would go through it.
         Assert.False(grid.LineOfSight(run.SoldierAt, run.TargetAt));
         var route = BattleDemoScene.TargetRoute;
@@ -33,7 +33,7 @@ public sealed class BattleDemoSceneTests
             foreach (var wall in BattleDemoScene.Walls) Assert.False(wall.Contains(p), $"frame {frame}: soldier inside wall {wall} at {p}");
 
             var distance = Vector2.Distance(p, run.TargetAt);
-            if (caughtAt is null && distance <= soldier.chaseDistance + 0.5f) caughtAt = frame / (float)Fps;
+            if (caughtAt is null && distance <= soldier.ChaseDistance + 0.5f) caughtAt = frame / (float)Fps;
             else if (caughtAt is not null) worstAfterCatch = Math.Max(worstAfterCatch, distance);
 
             var v = soldier.Agent!.velocity;
@@ -43,7 +43,7 @@ public sealed class BattleDemoSceneTests
                 runningFrames++;
                 Assert.True(body is "run_leg" or "runback_leg", $"frame {frame}: moving at {v} but playing {body}");
                 // Only a shooter may look away from where he runs.
-                if (!soldier.IsShooting && MathF.Abs(v.X) > 0.5f) Assert.Equal(v.X < 0f, soldier.facingLeft);
+                if (!soldier.IsShooting && MathF.Abs(v.X) > 0.5f) Assert.Equal(v.X < 0f, soldier.FacingLeft);
             }
             else if (v == Vector2.Zero) Assert.Equal("idle", body);
         }
@@ -52,7 +52,7 @@ public sealed class BattleDemoSceneTests
         Assert.InRange(caughtAt!.Value, 1f, 12f);
         Assert.True(worstAfterCatch < 5f, $"fell {worstAfterCatch:0.0} units behind after catching up");
         Assert.True(runningFrames > Fps * 3);
-        Assert.True(soldier.shotsFired > 10, $"only {soldier.shotsFired} shots");
+        Assert.True(soldier.ShotsFired > 10, $"only {soldier.ShotsFired} shots");
     }
 
     [Fact]
@@ -62,10 +62,10 @@ public sealed class BattleDemoSceneTests
         var soldier = run.Soldier;
         var shuttle = run.Host.Do(() => soldier.target!.gameObject.GetComponent<BattleDemoShuttle>())!;
         shuttle.speed = 0f;
-        Assert.True(run.Host.StepUntil(() => soldier.Agent!.reachedDestination, Fps * 20));
+        Assert.True(run.Host.StepUntil(() => soldier.Agent!.ReachedDestination, Fps * 20));
         run.Host.StepSeconds(0.5f);
 
-        var before = soldier.shotsFired;
+        var before = soldier.ShotsFired;
         var flashTexture = soldier.Flash!.sprite!.texture;
         var flashFrames = 0;
         for (var frame = 0; frame < Fps; frame++)
@@ -79,9 +79,9 @@ public sealed class BattleDemoSceneTests
 
         Assert.Equal("idle", soldier.Rig!.AnimationState!.GetCurrent(0)!.AnimationName);
         Assert.Equal("shoot", soldier.Rig.AnimationState.GetCurrent(1)!.AnimationName);
-        Assert.Equal(run.TargetAt.X < run.SoldierAt.X, soldier.facingLeft);
+        Assert.Equal(run.TargetAt.X < run.SoldierAt.X, soldier.FacingLeft);
         // A 0.3 s shot loop over one second, each shot flashing for a few frames and then gone.
-        Assert.InRange(soldier.shotsFired - before, 3, 4);
+        Assert.InRange(soldier.ShotsFired - before, 3, 4);
         Assert.InRange(flashFrames, 3, 4 * 5);
         Assert.True(flashFrames < Fps / 2);
     }
@@ -160,7 +160,7 @@ public sealed class BattleDemoSceneTests
         var start = run.SoldierAt;
         if (how == "stick")
         {
-            var centre = run.StickCentre(soldier.moveStick!);
+            var centre = run.StickCentre(soldier.MoveStick!);
             run.Host.Input.PointerDown(centre);
             run.Host.Step();
             // Screen pixels run down; a full push is past the rim.
@@ -179,7 +179,7 @@ public sealed class BattleDemoSceneTests
         if (how == "stick") run.Host.Input.PointerUp();
         else run.Host.Input.Release(key);
         run.Host.StepSeconds(0.5f);
-        Assert.Equal(Vector2.Zero, soldier.moveStick!.Direction);
+        Assert.Equal(Vector2.Zero, soldier.MoveStick!.Direction);
         Assert.False(soldier.IsSteered);
         Assert.Same(soldier.target, soldier.Agent!.target);
         Assert.True(Vector2.Distance(run.SoldierAt, run.TargetAt) < Vector2.Distance(start + moved, run.TargetAt));
@@ -193,17 +193,17 @@ public sealed class BattleDemoSceneTests
         run.Host.StepSeconds(0.3f);
         // The target is behind the wall, out of sight: no shooting of his own accord.
         Assert.False(soldier.IsShooting);
-        var before = soldier.shotsFired;
+        var before = soldier.ShotsFired;
 
-        var centre = run.StickCentre(soldier.aimStick!);
+        var centre = run.StickCentre(soldier.AimStick!);
         run.Host.Input.PointerDown(centre);
         run.Host.Step();
         run.Host.Input.MovePointer(centre + new Vector2(-150f, 0f));
         run.Host.StepSeconds(1f);
 
         Assert.True(soldier.IsShooting);
-        Assert.True(soldier.facingLeft);
-        Assert.True(soldier.shotsFired - before >= 3);
+        Assert.True(soldier.FacingLeft);
+        Assert.True(soldier.ShotsFired - before >= 3);
         Assert.True(soldier.Flash!.transform.position.X < run.SoldierAt.X, "the flash is not on his left");
         run.Host.Input.PointerUp();
         run.Host.StepSeconds(0.3f);

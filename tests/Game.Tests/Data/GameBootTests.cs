@@ -20,8 +20,8 @@ public sealed class GameBootTests
     public void The_contact_sheet_scene_places_every_soldier_zombie_and_icon()
     {
         using var host = new HeadlessHost();
-        GameBoot.Start(host.Runtime, Game.Data.Dev.ContactSheetScene.Name);
-        Assert.True(host.StepUntil(() => IsLoaded(Game.Data.Dev.ContactSheetScene.Name), 10));
+        GameBoot.Start(host.Runtime, Game.Dev.ContactSheetScene.Name);
+        Assert.True(host.StepUntil(() => IsLoaded(Game.Dev.ContactSheetScene.Name), 10));
         host.Step();
         var quads = host.Draw.LastFrame.Where(d => d.Kind == DrawKind.Quad).ToArray();
         // 50 soldiers + 10 minions + 5 bosses + the UI icons, none of them the magenta placeholder.

@@ -3,7 +3,7 @@ using System.Text;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Content;
-using HordeSquad.Game.Data.Dev;
+using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Game.Tests.Data;
 

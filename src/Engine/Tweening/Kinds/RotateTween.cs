@@ -14,7 +14,7 @@ internal sealed class RotateTween : TweenCore
 
     protected override void Capture()
     {
-        from = local ? transform!.localAngle2D : transform!.angle2D;
+        from = local ? transform!.LocalAngle2D : transform!.Angle2D;
         if (relative) to = from + endValue;
         else if (mode == RotateMode.Fast) to = from + ShortestDelta(from, endValue);
         else to = endValue;
@@ -23,8 +23,8 @@ internal sealed class RotateTween : TweenCore
     protected override void Apply(float p)
     {
         var angle = from + (to - from) * p;
-        if (local) transform!.localAngle2D = angle;
-        else transform!.angle2D = angle;
+        if (local) transform!.LocalAngle2D = angle;
+        else transform!.Angle2D = angle;
     }
 
     protected override void ResetKind()

@@ -164,7 +164,7 @@ public sealed class Canvas : Behaviour, IEngineHooks
     protected override void Awake()
     {
         var ui = UISystem.For(Runtime.Current);
-        FitToScreen(ui.screenWidth, ui.screenHeight);
+        FitToScreen(ui.ScreenWidth, ui.ScreenHeight);
     }
 
     void IEngineHooks.OnEngineEnable()

@@ -28,7 +28,7 @@ public static class UIMath
         var ls = t.localScale;
         var k = lp.Z == 0f ? 1f : DepthScale(lp.Z);
         var m = Matrix3x2.CreateScale(ls.X * k, ls.Y * k);
-        var angle = t.localAngle2D;
+        var angle = t.LocalAngle2D;
         if (angle != 0f) m *= Matrix3x2.CreateRotation(angle * MathF.PI / 180f);
         m.M31 += lp.X;
         m.M32 += lp.Y;

@@ -31,19 +31,19 @@ public sealed class EventSystem : IEngineSystem
     public float pixelDragThreshold { get; set; } = 10f;
 
     /// <summary>True in the frame the back key (Escape) went down.</summary>
-    public bool backPressed { get; private set; }
+    public bool BackPressed { get; private set; }
 
     /// <summary>Raised in the frame the back key (Escape) went down.</summary>
-    public UIEvent onBack { get; } = new();
+    public UIEvent OnBack { get; } = new();
 
     /// <summary>The mouse pointer's event data (pointer 0).</summary>
     public PointerEventData pointer => mouse;
 
     /// <summary>The top-most raycast target's object under the pointer this frame, or null.</summary>
-    public GameObject? currentHovered { get; private set; }
+    public GameObject? CurrentHovered { get; private set; }
 
     /// <summary>True when the pointer is over a UI raycast target (world input should ignore it then).</summary>
-    public bool IsPointerOverGameObject() => currentHovered is not null && currentHovered.IsAlive;
+    public bool IsPointerOverGameObject() => CurrentHovered is not null && CurrentHovered.IsAlive;
 
     /// <summary>Same as <see cref="IsPointerOverGameObject()"/> for a pointer id (only 0 exists).</summary>
     public bool IsPointerOverGameObject(int pointerId) => pointerId is 0 or -1 && IsPointerOverGameObject();
@@ -56,26 +56,26 @@ public sealed class EventSystem : IEngineSystem
     {
         var runtime = Runtime.Current;
         var input = runtime.Input;
-        backPressed = input.GetKeyDown(Key.Escape);
-        if (backPressed) onBack.Invoke();
+        BackPressed = input.GetKeyDown(Key.Escape);
+        if (BackPressed) OnBack.Invoke();
         if (!enabled)
         {
             CancelPointer();
             return;
         }
         var ui = UISystem.For(runtime);
-        var pos = input.pointerPosition;
+        var pos = input.PointerPosition;
         var hit = ui.Raycast(pos, out var hitCanvas);
         var target = hit?.gameObject;
-        currentHovered = target;
+        CurrentHovered = target;
         Track(ui, pos, hit, hitCanvas);
-        mouse.scrollDelta = new Vector2(0, input.scrollDelta);
+        mouse.scrollDelta = new Vector2(0, input.ScrollDelta);
 
         HandleEnterExit(target);
-        if (input.pointerPressed) Press(target, hit, hitCanvas, runtime.Time.unscaledTime);
-        if (input.pointerReleased) Release(target);
-        if (input.pointerHeld && !input.pointerReleased) Drag();
-        if (input.scrollDelta != 0f && target is not null) ExecuteEvents.ExecuteHierarchy(target, mouse, ExecuteEvents.scrollHandler);
+        if (input.PointerPressed) Press(target, hit, hitCanvas, runtime.Time.unscaledTime);
+        if (input.PointerReleased) Release(target);
+        if (input.PointerHeld && !input.PointerReleased) Drag();
+        if (input.ScrollDelta != 0f && target is not null) ExecuteEvents.ExecuteHierarchy(target, mouse, ExecuteEvents.scrollHandler);
     }
 
     private void Track(UISystem ui, Vector2 pos, Graphic? hit, Canvas? hitCanvas)
@@ -222,6 +222,6 @@ public sealed class EventSystem : IEngineSystem
         mouse.dragging = false;
         mouse.eligibleForClick = false;
         HandleEnterExit(null);
-        currentHovered = null;
+        CurrentHovered = null;
     }
 }

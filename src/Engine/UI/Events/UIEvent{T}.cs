@@ -14,8 +14,8 @@ public sealed class UIEvent<T> : ICloneOnInstantiate
     private Action<T>[] snapshot = Array.Empty<Action<T>>();
     private bool dirty;
 
-    /// <summary>Listeners now.</summary>
-    public int listenerCount => listeners.Count;
+    /// <summary>How many listeners are added now.</summary>
+    public int ListenerCount => listeners.Count;
 
     /// <summary>Adds a listener (null is ignored); the same one added twice runs twice.</summary>
     public void AddListener(Action<T> listener)

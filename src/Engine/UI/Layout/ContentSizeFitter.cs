@@ -3,10 +3,10 @@ namespace HordeSquad.Engine.UI;
 /// <summary>Sizes its own rectangle to the content's minimum or preferred size (a text, a layout group) on each axis.</summary>
 public sealed class ContentSizeFitter : UIBehaviour
 {
-    /// <summary>Width rule.</summary>
+    /// <summary>How the width follows the content: left alone, or its minimum or preferred size.</summary>
     public FitMode horizontalFit { get; set; }
 
-    /// <summary>Height rule.</summary>
+    /// <summary>How the height follows the content: left alone, or its minimum or preferred size.</summary>
     public FitMode verticalFit { get; set; }
 
     /// <summary>Resizes now; width first, since a wrapped text's height depends on it.</summary>

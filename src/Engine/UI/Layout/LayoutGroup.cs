@@ -83,7 +83,7 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement
         h.Add(own.height);
         foreach (var k in kids)
         {
-            h.Add(k.instanceId);
+            h.Add(k.InstanceId);
             var r = k.rect;
             h.Add(r.width);
             h.Add(r.height);

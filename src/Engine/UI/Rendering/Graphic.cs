@@ -19,7 +19,7 @@ public abstract class Graphic : UIBehaviour, HordeSquad.Engine.Tweening.IColorTa
     public bool raycastTarget { get; set; } = true;
 
     /// <summary>Tint set by a control's state (normal, highlighted, pressed, disabled); white when none.</summary>
-    public Color stateTint
+    public Color StateTint
     {
         get => tint;
         internal set => tint = value;

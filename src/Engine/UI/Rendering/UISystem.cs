@@ -35,10 +35,10 @@ public sealed class UISystem : IEngineSystem, IRenderLayer
     public int Order => 1000;
 
     /// <summary>Back-buffer width of the last drawn frame, pixels (1080 before the first frame).</summary>
-    public int screenWidth { get; private set; } = 1080;
+    public int ScreenWidth { get; private set; } = 1080;
 
     /// <summary>Back-buffer height of the last drawn frame, pixels (1920 before the first frame).</summary>
-    public int screenHeight { get; private set; } = 1920;
+    public int ScreenHeight { get; private set; } = 1920;
 
     /// <summary>Enabled canvases in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -46,9 +46,9 @@ public sealed class UISystem : IEngineSystem, IRenderLayer
     /// <summary>Tells the UI the window size in pixels before a frame draws (the draw pass also does).</summary>
     public void SetScreenSize(int width, int height)
     {
-        screenWidth = Math.Max(1, width);
-        screenHeight = Math.Max(1, height);
-        for (var i = 0; i < canvases.Count; i++) canvases[i].FitToScreen(screenWidth, screenHeight);
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+        for (var i = 0; i < canvases.Count; i++) canvases[i].FitToScreen(ScreenWidth, ScreenHeight);
     }
 
     /// <summary>The first enabled root screen canvas in draw order, or null.</summary>
@@ -67,7 +67,7 @@ public sealed class UISystem : IEngineSystem, IRenderLayer
         for (var i = 0; i < drawOrder.Count; i++)
         {
             var c = drawOrder[i];
-            c.FitToScreen(screenWidth, screenHeight);
+            c.FitToScreen(ScreenWidth, ScreenHeight);
             if (c.isRootCanvas) LayoutPass.Run(c.rectTransform, false);
         }
     }
@@ -110,7 +110,7 @@ public sealed class UISystem : IEngineSystem, IRenderLayer
     /// <inheritdoc />
     public void Draw(IDrawSink sink, int width, int height)
     {
-        if (width != screenWidth || height != screenHeight) SetScreenSize(width, height);
+        if (width != ScreenWidth || height != ScreenHeight) SetScreenSize(width, height);
         var items = BuildItems();
         context ??= new UIDrawContext(sink);
         context.Sink = sink;
@@ -139,7 +139,7 @@ public sealed class UISystem : IEngineSystem, IRenderLayer
     {
         Prepare();
         walker.Begin();
-        for (var i = 0; i < drawOrder.Count; i++) walker.AddCanvas(drawOrder[i], screenWidth, screenHeight);
+        for (var i = 0; i < drawOrder.Count; i++) walker.AddCanvas(drawOrder[i], ScreenWidth, ScreenHeight);
         return walker.Items;
     }
 
@@ -148,7 +148,7 @@ public sealed class UISystem : IEngineSystem, IRenderLayer
         if (canvases.Contains(canvas)) return;
         canvas.registrationStamp = ++stamp;
         canvases.Add(canvas);
-        canvas.FitToScreen(screenWidth, screenHeight);
+        canvas.FitToScreen(ScreenWidth, ScreenHeight);
     }
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);

@@ -12,7 +12,7 @@ public sealed class TextLayoutResult
     /// <summary>Height of the lines kept, reference pixels.</summary>
     public float height { get; internal set; }
 
-    /// <summary>Lines kept.</summary>
+    /// <summary>Lines kept after wrapping and truncation.</summary>
     public int lineCount { get; internal set; }
 
     /// <summary>Size untagged text was laid out at (differs from the asked size under best fit).</summary>

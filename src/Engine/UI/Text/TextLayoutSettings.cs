@@ -21,7 +21,7 @@ public struct TextLayoutSettings : IEquatable<TextLayoutSettings>
     /// <summary>Drops lines that do not fit the box height (the first line always stays).</summary>
     public bool truncate;
 
-    /// <summary>Box size.</summary>
+    /// <summary>Size of the box the lines are laid out in, reference pixels.</summary>
     public float width, height;
 
     /// <summary>Placement of the lines in the box.</summary>
@@ -33,7 +33,7 @@ public struct TextLayoutSettings : IEquatable<TextLayoutSettings>
     /// <summary>Picks the largest size from <see cref="minSize"/> to <see cref="maxSize"/> that fits the box.</summary>
     public bool bestFit;
 
-    /// <summary>Best-fit bounds.</summary>
+    /// <summary>Smallest and largest font size best fit may pick, reference pixels.</summary>
     public float minSize, maxSize;
 
     /// <summary>Settings for a box of the given size with the usual defaults.</summary>

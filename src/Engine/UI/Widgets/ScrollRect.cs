@@ -83,7 +83,7 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         set => SetNormalized(1, value);
     }
 
-    /// <summary>Stops coasting.</summary>
+    /// <summary>Stops the content coasting after a drag (its velocity becomes zero).</summary>
     public void StopMovement() => velocityValue = Vector2.Zero;
 
     /// <summary>The content's and the viewport's bounds in the viewport's local space.</summary>

@@ -56,7 +56,7 @@ public abstract class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpH
         pointerDown = false;
         pointerInside = false;
         stateKnown = false;
-        if (targetGraphic is not null && targetGraphic.IsAlive) targetGraphic.stateTint = Color.white;
+        if (targetGraphic is not null && targetGraphic.IsAlive) targetGraphic.StateTint = Color.white;
     }
 
     /// <inheritdoc />
@@ -85,7 +85,7 @@ public abstract class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpH
             fadeElapsed += Runtime.Current.Time.unscaledDeltaTime;
             shownTint = Color.Lerp(fadeFrom, fadeTo, fadeElapsed / duration);
         }
-        if (targetGraphic is not null && targetGraphic.IsAlive) targetGraphic.stateTint = shownTint;
+        if (targetGraphic is not null && targetGraphic.IsAlive) targetGraphic.StateTint = shownTint;
     }
 
     /// <inheritdoc />

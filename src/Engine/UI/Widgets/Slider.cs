@@ -28,14 +28,14 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
     /// <summary>Raised with the new value when it changes.</summary>
     public UIEvent<float> onValueChanged { get; } = new();
 
-    /// <summary>Lowest value.</summary>
+    /// <summary>The value at the start of the track (see <see cref="direction"/>); the current value is kept inside.</summary>
     public float minValue
     {
         get => min;
         set { min = value; Set(current, true); UpdateVisuals(); }
     }
 
-    /// <summary>Highest value.</summary>
+    /// <summary>The value at the end of the track; the current value is kept inside.</summary>
     public float maxValue
     {
         get => max;

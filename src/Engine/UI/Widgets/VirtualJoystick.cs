@@ -36,7 +36,7 @@ public sealed class VirtualJoystick : UIBehaviour, IPointerDownHandler, IInitial
     }
 
     /// <summary>Pushes shorter than this fraction of the radius read as zero (0 to 1).</summary>
-    public float deadZone
+    public float DeadZone
     {
         get => deadZoneValue;
         set
@@ -47,7 +47,7 @@ public sealed class VirtualJoystick : UIBehaviour, IPointerDownHandler, IInitial
     }
 
     /// <summary>True moves the base to the press point inside the area; false keeps it where it was laid out.</summary>
-    public bool floating { get; set; }
+    public bool Floating { get; set; }
 
     /// <summary>The base, whose centre is the stick's centre (this object's rectangle when unset); its laid-out place is its rest.</summary>
     public RectTransform? background
@@ -134,7 +134,7 @@ public sealed class VirtualJoystick : UIBehaviour, IPointerDownHandler, IInitial
         if (!IsActive() || !CanvasGroup.AllowsInteraction(transform) || pointer >= 0) return;
         var area = rectTransform;
         if (!area.ScreenToLocalPoint(eventData.position, out var press, eventData.pressEventCamera)) return;
-        if (floating && backgroundRect is not null && backgroundRect.IsAlive && !ReferenceEquals(backgroundRect, area))
+        if (Floating && backgroundRect is not null && backgroundRect.IsAlive && !ReferenceEquals(backgroundRect, area))
         {
             backgroundRect.anchoredPosition = backgroundRest + (press - Centre(area, eventData.pressEventCamera));
             baseMoved = true;

@@ -19,7 +19,6 @@ public static class ArtPalette
     /// <summary>Highlights (translucent white).</summary>
     public static readonly Color Highlight = new(1f, 1f, 1f, 0.55f);
 
-    /// <summary>Plain white.</summary>
     public static readonly Color White = Hex(0xFFFFFF);
 
     /// <summary>Soldier skin tones.</summary>
@@ -59,7 +58,7 @@ public static class ArtPalette
     /// <summary>Boots and belts.</summary>
     public static readonly Color Boot = Hex(0x4A3B46);
 
-    /// <summary>Trousers.</summary>
+    /// <summary>Soldiers' trousers.</summary>
     public static readonly Color Trousers = Hex(0x4D5A78);
 
     /// <summary>Zombie skins, one per look.</summary>
@@ -74,19 +73,19 @@ public static class ArtPalette
     /// <summary>Coins and gold.</summary>
     public static readonly Color Gold = Hex(0xFFCF3A);
 
-    /// <summary>Shaded gold.</summary>
+    /// <summary>The shaded side of gold.</summary>
     public static readonly Color GoldDark = Hex(0xE29A16);
 
-    /// <summary>Diamonds.</summary>
+    /// <summary>Diamond light blue.</summary>
     public static readonly Color Gem = Hex(0x52D6FF);
 
-    /// <summary>Shaded diamonds.</summary>
+    /// <summary>The shaded side of diamond blue.</summary>
     public static readonly Color GemDark = Hex(0x2E86E6);
 
-    /// <summary>Healing green.</summary>
+    /// <summary>Healing green: heal icons and the allies' health bars.</summary>
     public static readonly Color Heal = Hex(0x4FDB6E);
 
-    /// <summary>Shield blue.</summary>
+    /// <summary>Shield blue: shield icons and pads.</summary>
     public static readonly Color ShieldBlue = Hex(0x3FA6F5);
 
     /// <summary>Fire and explosions.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 
 namespace HordeSquad.Game.Content.Art;
@@ -18,7 +19,7 @@ public static class AuraArt
         c.FillEllipse(feet, new Vector2(50, 15), Paint.Radial(feet, 50, light.WithAlpha(0.7f * strength), color.WithAlpha(0.05f)));
         c.StrokeEllipse(feet, new Vector2(46, 13), 3f, light.WithAlpha(0.9f * strength));
         // Rising streaks, fixed per tier so the aura never flickers between runs.
-        var random = ArtRandom.For(name);
+        var random = XorShift32.ForName(name);
         var streaks = tier >= 5 ? 7 : 5;
         for (var i = 0; i < streaks; i++)
         {

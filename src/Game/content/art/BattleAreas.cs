@@ -1,4 +1,5 @@
 using System.Numerics;
+using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 
 namespace HordeSquad.Game.Content.Art;
@@ -20,7 +21,7 @@ public static class BattleAreas
                 c.FillCircle(o, 154, Paint.Radial(o, 154, ArtPalette.Ice.WithAlpha(0.15f), ArtPalette.Ice.WithAlpha(0.5f)));
                 c.StrokeCircle(o, 152, 5, ArtPalette.Lighten(ArtPalette.Ice, 0.5f).WithAlpha(0.9f));
                 Snowflake(c, o, 70, ArtPalette.White.WithAlpha(0.55f), 6);
-                var random = ArtRandom.For(name);
+                var random = XorShift32.ForName(name);
                 for (var i = 0; i < 10; i++)
                 {
                     var at = Shapes.OnCircle(o, random.Range(90, 140), i * 36 + random.Range(-10, 10));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 
 namespace HordeSquad.Game.Content.Art;
@@ -67,7 +68,7 @@ public static class BattleFlashes
         var c = Canvas.Create(name, 80, 80);
         var o = V(40, 40);
         var hue = ArtPalette.WeaponHue[look.WeaponIndex];
-        var random = ArtRandom.For(name);
+        var random = XorShift32.ForName(name);
         switch (look.WeaponType)
         {
             case "Bow":

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 
 namespace HordeSquad.Game.Content.Art;
@@ -35,11 +36,11 @@ public static class DecorFloors
                 break;
             default:
                 c.FillAll(Color.FromHex(0xEDEAF2));
-                var random = ArtRandom.For("marble");
+                var random = XorShift32.ForName("marble");
                 for (var v = 0; v < 4; v++)
                 {
-                    var a = new Vector2(random.Next() * s, 0);
-                    var b = new Vector2(random.Next() * s, s * 0.5f);
+                    var a = new Vector2(random.NextFloat() * s, 0);
+                    var b = new Vector2(random.NextFloat() * s, s * 0.5f);
                     var e = new Vector2(a.X, s);
                     MapArt.Wrapped(c, o => c.Polyline(Shapes.Offset(Shapes.Quadratic(a, b, e, 12), o), 1.6f, Color.FromHex(0xC9C3D6)));
                 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 
 namespace HordeSquad.Game.Content.Art;
@@ -68,7 +69,7 @@ public static class EffectArt
     {
         var c = Canvas.Create(name, 192, 192);
         var o = V(96, 96);
-        var random = ArtRandom.For("explosion");
+        var random = XorShift32.ForName("explosion");
         var fire = 1f - Math.Clamp((t - 0.35f) / 0.5f, 0f, 1f);
         var grow = 0.35f + 0.65f * MathF.Sqrt(t);
         // Smoke first (it sits behind the fire), thickening as the fire dies.

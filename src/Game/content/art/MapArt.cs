@@ -1,4 +1,5 @@
 using System.Numerics;
+using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 
 namespace HordeSquad.Game.Content.Art;
@@ -11,7 +12,7 @@ namespace HordeSquad.Game.Content.Art;
 /// </summary>
 public static class MapArt
 {
-    /// <summary>Map themes.</summary>
+    /// <summary>The map themes, each with its own floor and wall sprites.</summary>
     public static readonly string[] Themes = { "Grass", "Sand", "Asphalt", "Snow", "Lab" };
 
     /// <summary>Floor tile size, pixels.</summary>
@@ -45,7 +46,7 @@ public static class MapArt
     private static Sprite Floor(string name, string theme)
     {
         var c = Canvas.Create(name, Tile, Tile);
-        var random = ArtRandom.For(name);
+        var random = XorShift32.ForName(name);
         switch (theme)
         {
             case "Grass":
@@ -68,7 +69,7 @@ public static class MapArt
             case "Asphalt":
                 c.FillAll(Color.FromHex(0x5F6572));
                 Scatter(c, ref random, 40, (at, r) => c.FillCircle(at, 1.2f * r, r > 1 ? Color.FromHex(0x6D7483) : Color.FromHex(0x545a66)));
-                var crack = random.Next() * 100 + 14;
+                var crack = random.NextFloat() * 100 + 14;
                 Wrapped(c, o => c.Polyline(new[] { o + V(crack, 20), o + V(crack + 8, 34), o + V(crack + 2, 46), o + V(crack + 12, 60) }, 1.6f, Color.FromHex(0x4A4F5A)));
                 break;
             case "Snow":
@@ -90,11 +91,11 @@ public static class MapArt
         return ArtSprites.Centered(name, c);
     }
 
-    private static void Scatter(Canvas c, ref ArtRandom random, int count, Action<Vector2, float> draw)
+    private static void Scatter(Canvas c, ref XorShift32 random, int count, Action<Vector2, float> draw)
     {
         for (var i = 0; i < count; i++)
         {
-            var at = V(random.Next() * c.Width, random.Next() * c.Height);
+            var at = V(random.NextFloat() * c.Width, random.NextFloat() * c.Height);
             var r = random.Range(0.7f, 1.3f);
             Wrapped(c, o => draw(at + o, r));
         }
@@ -118,10 +119,10 @@ public static class MapArt
         c.FillRect(0, 124, Tile, 4, ArtPalette.Darken(face, 0.35f));
         if (theme == "Grass")
         {
-            var random = ArtRandom.For(name);
+            var random = XorShift32.ForName(name);
             for (var i = 0; i < 12; i++)
             {
-                var at = V(random.Next() * Tile, random.Range(12, 80));
+                var at = V(random.NextFloat() * Tile, random.Range(12, 80));
                 var r = random.Range(8, 14);
                 Wrapped(c, o => c.FillCircle(at + V(o.X, 0), r, ArtPalette.Lighten(top, 0.12f)));
             }

@@ -6,7 +6,7 @@ namespace HordeSquad.Game.Content.Art;
 /// <summary>Map obstacles, each on a soft ground shadow with its pivot where it stands (for depth sorting).</summary>
 public static class ObstacleArt
 {
-    /// <summary>Obstacle kinds.</summary>
+    /// <summary>The map obstacle kinds this maker draws, one sprite each.</summary>
     public static readonly string[] Kinds = { "Crate", "Barrel", "Car", "Rock", "Tree", "Bush", "Sandbags", "Tires", "Cone", "Dumpster" };
 
     private static Vector2 V(float x, float y) => new(x, y);

@@ -6,7 +6,7 @@ namespace HordeSquad.Game.Content.Art;
 /// <summary>Pads on the map floor (enemy spawn, squad entry, teleport, mission point) and the pick-up plane.</summary>
 public static class PadArt
 {
-    /// <summary>Pad names.</summary>
+    /// <summary>Sprite names of the floor pads this maker draws.</summary>
     public static readonly string[] Pads = { "map/spawn_pad", "map/entry_pad", "map/teleport_pad", "map/mission_point" };
 
     /// <summary>Where each propeller sits on the plane body, pixels from its centre (nose is up).</summary>

@@ -83,7 +83,7 @@ public static class Sdf
         return d;
     }
 
-    /// <summary>Both shapes.</summary>
+    /// <summary>Distance to the shape made of both (either one covers a point).</summary>
     public static float Union(float a, float b) => MathF.Min(a, b);
 
     /// <summary>Where both shapes overlap.</summary>

@@ -14,7 +14,7 @@ public static class UiBadgeArt
     /// <summary>Stage marker kinds.</summary>
     public static readonly string[] StageKinds = { "locked", "current", "passed", "boss" };
 
-    /// <summary>Toast kinds.</summary>
+    /// <summary>The toast kinds that get a badge sprite.</summary>
     public static readonly string[] ToastKinds = { "loading", "notification", "error", "unlock", "tip" };
 
     private static Vector2 V(float x, float y) => new(x, y);

@@ -1,4 +1,5 @@
 using HordeSquad.Engine.Audio;
+using HordeSquad.Engine.Platform;
 
 namespace HordeSquad.Game.Content.Audio;
 
@@ -14,7 +15,7 @@ internal static class BattleFxSounds
                 .Noise(0f, 0.05f, 0.6f, new Adsr(0.001f, 0.2f, 0.2f, 0.4f), highPassHz: 3500f)
                 .Tone(Wave.Sine, 3200f, 1400f, 0f, 0.3f, 0.25f, new Adsr(0.005f, 0.3f, 0.3f, 0.3f))
                 .Tone(Wave.Sine, 160f, 60f, 0f, 0.05f, 0.5f, new Adsr(0.001f, 0.15f, 0f, 0.05f));
-            var rng = new SynthRandom(Notes.Seed(n) + 1);
+            var rng = XorShift32.FromSeed(Notes.Seed(n) + 1);
             for (var i = 0; i < 10; i++)
             {
                 var hz = 3000f + rng.NextFloat() * 4000f;
@@ -39,7 +40,7 @@ internal static class BattleFxSounds
             var b = new SynthBuilder(1f, Notes.Seed(n))
                 .Noise(0f, 0.3f, 0.8f, new Adsr(0.06f, 0.15f, 0.5f, 0.45f), lowPassHz: 1300f, highPassHz: 80f)
                 .Tone(Wave.Sine, 95f, 50f, 0f, 0.1f, 0.7f, new Adsr(0.03f, 0.15f, 0f, 0.1f));
-            var rng = new SynthRandom(Notes.Seed(n) + 7);
+            var rng = XorShift32.FromSeed(Notes.Seed(n) + 7);
             for (var i = 0; i < 14; i++)
                 b.Noise(0.1f + rng.NextFloat() * 0.75f, 0.002f, 0.3f + rng.NextFloat() * 0.3f, Adsr.Hit, highPassHz: 2000f);
             return b.Drive(1.5f).Build(n);
@@ -68,7 +69,7 @@ internal static class BattleFxSounds
         {
             var b = new SynthBuilder(0.55f, Notes.Seed(n))
                 .Noise(0f, 0.2f, 0.5f, new Adsr(0.002f, 0.1f, 0.4f, 0.2f), highPassHz: 2500f);
-            var rng = new SynthRandom(Notes.Seed(n) + 3);
+            var rng = XorShift32.FromSeed(Notes.Seed(n) + 3);
             for (var t = 0f; t < 0.35f; t += 0.025f)
             {
                 var hz = 120f + rng.NextFloat() * 600f;

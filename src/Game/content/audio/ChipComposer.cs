@@ -1,4 +1,5 @@
 using HordeSquad.Engine.Audio;
+using HordeSquad.Engine.Platform;
 
 namespace HordeSquad.Game.Content.Audio;
 
@@ -17,7 +18,7 @@ internal sealed class ChipComposer
     private readonly int[] scale;
     private readonly int key;
     private readonly int[] progression;
-    private SynthRandom random;
+    private XorShift32 random;
 
     /// <summary>
     /// A loop of one bar per entry of <paramref name="progression"/> (scale degrees 0..6 of
@@ -31,7 +32,7 @@ internal sealed class ChipComposer
         scale = minor ? Minor : Major;
         this.progression = progression;
         builder = new SynthBuilder(stepSamples * 16 * progression.Length, seed, wrap: true);
-        random = new SynthRandom(seed);
+        random = XorShift32.FromSeed(seed);
     }
 
     /// <summary>Number of bars.</summary>

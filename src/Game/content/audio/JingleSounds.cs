@@ -1,4 +1,5 @@
 using HordeSquad.Engine.Audio;
+using HordeSquad.Engine.Platform;
 
 namespace HordeSquad.Game.Content.Audio;
 
@@ -60,7 +61,7 @@ internal static class JingleSounds
         {
             var b = new SynthBuilder(1.2f, Notes.Seed(n))
                 .Noise(0f, 0.45f, 0.25f, new Adsr(0.35f, 0.1f, 0.4f, 0.3f), highPassHz: 4000f);
-            var rng = new SynthRandom(Notes.Seed(n));
+            var rng = XorShift32.FromSeed(Notes.Seed(n));
             for (var i = 0; i < 12; i++)
             {
                 var hz = 2500f + rng.NextFloat() * 3500f;

@@ -3,7 +3,7 @@ namespace HordeSquad.Game.Content.Audio;
 /// <summary>Note numbers (MIDI style, 60 = middle C, 69 = A 440 Hz) and their frequencies.</summary>
 public static class Notes
 {
-    /// <summary>Middle C.</summary>
+    /// <summary>Middle C (261.63 Hz).</summary>
     public const int C4 = 60;
 
     /// <summary>The frequency in Hz of note <paramref name="midi"/>.</summary>

@@ -1,3 +1,5 @@
+using HordeSquad.Engine.Platform;
+
 namespace HordeSquad.Game.Content.Audio;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace HordeSquad.Game.Content.Audio;
 public static class Oscillator
 {
     /// <summary>One sample of <paramref name="wave"/> at <paramref name="phase"/>; <paramref name="step"/> is the phase moved per sample.</summary>
-    public static float Sample(Wave wave, double phase, double step, float duty, ref SynthRandom random)
+    public static float Sample(Wave wave, double phase, double step, float duty, ref XorShift32 random)
     {
         switch (wave)
         {

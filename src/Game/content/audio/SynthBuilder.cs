@@ -1,4 +1,5 @@
 using HordeSquad.Engine.Audio;
+using HordeSquad.Engine.Platform;
 
 namespace HordeSquad.Game.Content.Audio;
 
@@ -15,7 +16,7 @@ public sealed class SynthBuilder
 
     private readonly float[] buffer;
     private readonly bool wrap;
-    private SynthRandom random;
+    private XorShift32 random;
 
     /// <summary>Starts an empty clip of <paramref name="seconds"/>; <paramref name="seed"/> fixes its noise.</summary>
     public SynthBuilder(float seconds, int seed, bool wrap = false)
@@ -28,7 +29,7 @@ public sealed class SynthBuilder
     {
         buffer = new float[Math.Max(1, samples)];
         this.wrap = wrap;
-        random = new SynthRandom(seed);
+        random = XorShift32.FromSeed(seed);
     }
 
     /// <summary>Length in samples.</summary>

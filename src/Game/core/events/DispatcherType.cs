@@ -9,6 +9,6 @@ public enum DispatcherType
     /// <summary>The usual tier.</summary>
     Normal = 1,
 
-    /// <summary>Runs last.</summary>
+    /// <summary>Runs after the other tiers.</summary>
     Late = 2,
 }

@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Scenes;
 
-namespace HordeSquad.Game.Data.Dev;
+namespace HordeSquad.Game.Dev;
 
 /// <summary>Developer scenes opened with the window's --scene option (art review, engine checks).</summary>
 public static class DevScenes

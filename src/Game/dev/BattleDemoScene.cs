@@ -10,7 +10,7 @@ using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Content.Rigs;
 using Canvas = HordeSquad.Engine.UI.Canvas;
 
-namespace HordeSquad.Game.Data.Dev;
+namespace HordeSquad.Game.Dev;
 
 /// <summary>
 /// A developer scene that runs the battle engine pieces together on one small map: a rig soldier chases a
@@ -88,11 +88,11 @@ public static class BattleDemoScene
         foreach (var w in Walls) BuildWall(w, wallSprite, wallLayer);
 
         var graph = new GameObject("Nav Grid").AddComponent<NavGridGraph>();
-        graph.origin = MapBounds.min;
+        graph.Origin = MapBounds.min;
         graph.size = MapBounds.size;
-        graph.cellSize = 0.5f;
-        graph.obstacleMask = 1 << wallLayer;
-        graph.obstaclePadding = 0.3f;
+        graph.CellSize = 0.5f;
+        graph.ObstacleMask = 1 << wallLayer;
+        graph.ObstaclePadding = 0.3f;
         graph.Scan();
 
         var target = new GameObject("Target");
@@ -143,7 +143,7 @@ public static class BattleDemoScene
     private static void BuildFloor(Sprite tile)
     {
         var floor = new GameObject("Floor");
-        var scale = FloorTile / Math.Max(0.01f, tile.worldSize.X);
+        var scale = FloorTile / Math.Max(0.01f, tile.WorldSize.X);
         var across = (int)MathF.Ceiling(MapBounds.width / FloorTile);
         var up = (int)MathF.Ceiling(MapBounds.height / FloorTile);
         for (var y = 0; y < up; y++)
@@ -166,7 +166,7 @@ public static class BattleDemoScene
         wall.AddComponent<BoxCollider2D>().size = footprint.size;
         // One painted block per unit across. Going up, blocks overlap so each hides the front face of the one
         // behind it: a deep wall shows one long top and a single front face, not a stack of slabs.
-        var scale = 1f / Math.Max(0.01f, block.worldSize.X);
+        var scale = 1f / Math.Max(0.01f, block.WorldSize.X);
         var across = Math.Max(1, (int)MathF.Round(footprint.width));
         var rows = footprint.height <= 1f ? 1 : (int)MathF.Ceiling((footprint.height - 1f) / WallTopShare) + 1;
         var rise = rows == 1 ? 0f : (footprint.height - 1f) / (rows - 1);

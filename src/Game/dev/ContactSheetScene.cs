@@ -4,7 +4,7 @@ using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;
 
-namespace HordeSquad.Game.Data.Dev;
+namespace HordeSquad.Game.Dev;
 
 /// <summary>
 /// A developer scene that lays out every soldier (weapon by tier), every zombie and boss, and the UI
@@ -48,7 +48,7 @@ public static class ContactSheetScene
         for (var i = 0; i < icons.Length; i++)
         {
             var sprite = lib.Get(icons[i]);
-            var size = Math.Max(sprite.worldSize.X, sprite.worldSize.Y);
+            var size = Math.Max(sprite.WorldSize.X, sprite.WorldSize.Y);
             Place(sprite, iconLeft + (i % columns) * iconCell, y - (i / columns) * iconCell, size > 0 ? 0.6f / size : 1f);
         }
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using HordeSquad.Engine.Animation;
 using HordeSquad.Engine.Cameras;
 using HordeSquad.Engine.Core;
-using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Navigation;
 using HordeSquad.Engine.Rendering;
@@ -11,7 +10,7 @@ using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;
 
-namespace HordeSquad.Game.Data.Dev;
+namespace HordeSquad.Game.Dev;
 
 /// <summary>
 /// Drives the battle demo's soldier: chases the target over the navigation grid, or goes where the move stick
@@ -33,25 +32,25 @@ public sealed class BattleDemoSoldier : Behaviour
     private bool shooting;
 
     /// <summary>Top running speed, world units per second.</summary>
-    public float runSpeed { get; set; } = 4.5f;
+    public float RunSpeed { get; set; } = 4.5f;
 
     /// <summary>How close the chase stops behind the target, world units.</summary>
-    public float chaseDistance { get; set; } = 1.5f;
+    public float ChaseDistance { get; set; } = 1.5f;
 
     /// <summary>The soldier shoots at the target within this distance (with a clear line), world units.</summary>
-    public float shootRange { get; set; } = 9f;
+    public float ShootRange { get; set; } = 9f;
 
     /// <summary>Seconds a muzzle flash stays on screen.</summary>
-    public float flashSeconds { get; set; } = 0.06f;
+    public float FlashSeconds { get; set; } = 0.06f;
 
     /// <summary>The chased target.</summary>
     public Transform? target { get; private set; }
 
     /// <summary>The on-screen move stick.</summary>
-    public VirtualJoystick? moveStick { get; private set; }
+    public VirtualJoystick? MoveStick { get; private set; }
 
     /// <summary>The on-screen aim stick.</summary>
-    public VirtualJoystick? aimStick { get; private set; }
+    public VirtualJoystick? AimStick { get; private set; }
 
     /// <summary>The soldier's path agent.</summary>
     public NavAgent? Agent => agent;
@@ -63,13 +62,13 @@ public sealed class BattleDemoSoldier : Behaviour
     public NavGridGraph? Graph => graph;
 
     /// <summary>"shoot" events seen so far.</summary>
-    public int shotsFired { get; private set; }
+    public int ShotsFired { get; private set; }
 
-    /// <summary>The muzzle flash, shown for <see cref="flashSeconds"/> at every shot.</summary>
+    /// <summary>The muzzle flash, shown for <see cref="FlashSeconds"/> at every shot.</summary>
     public SpriteRenderer? Flash => flash;
 
     /// <summary>True while the rig is flipped to face left.</summary>
-    public bool facingLeft { get; private set; }
+    public bool FacingLeft { get; private set; }
 
     /// <summary>True while the upper body plays "shoot".</summary>
     public bool IsShooting => shooting;
@@ -88,8 +87,8 @@ public sealed class BattleDemoSoldier : Behaviour
     {
         brain = sceneBrain;
         target = chase;
-        moveStick = move;
-        aimStick = aim;
+        MoveStick = move;
+        AimStick = aim;
         graph = map;
         rig = GetComponent<SkeletonAnimation>();
         agent = GetComponent<NavAgent>();
@@ -108,14 +107,13 @@ public sealed class BattleDemoSoldier : Behaviour
     {
         if (flash is not null && flash.enabled && Time.time >= flashUntil) flash.enabled = false;
         if (agent is null || rig?.AnimationState is not { } state) return;
-        var input = Runtime.Current.Input;
-        var push = StickOr(moveStick, KeyboardSticks.Move(input));
+        var push = StickOr(MoveStick, Input.MoveStick);
         var position = agent.position;
         if (push != Vector2.Zero)
         {
             steering = true;
             agent.stoppingDistance = 0f;
-            agent.maxSpeed = runSpeed * Math.Min(1f, push.Length());
+            agent.maxSpeed = RunSpeed * Math.Min(1f, push.Length());
             agent.SetDestination(position + Vector2.Normalize(push) * Lookahead);
         }
         else if (steering) Chase();
@@ -123,26 +121,26 @@ public sealed class BattleDemoSoldier : Behaviour
         var velocity = agent.velocity;
         var moving = velocity.Length() > MovingSpeed;
         var goal = target is not null && target.IsAlive ? new Vector2(target.position.X, target.position.Y) : position;
-        var aimPush = StickOr(aimStick, KeyboardSticks.Aim(input));
-        var grid = graph?.grid;
+        var aimPush = StickOr(AimStick, Input.AimStick);
+        var grid = graph?.Grid;
         var aimed = aimPush != Vector2.Zero;
         var aimAt = aimed ? position + Vector2.Normalize(aimPush) * 4f : goal;
-        var shoot = aimed || (target is not null && Vector2.Distance(goal, position) <= shootRange && (grid is null || grid.LineOfSight(position, goal)));
+        var shoot = aimed || (target is not null && Vector2.Distance(goal, position) <= ShootRange && (grid is null || grid.LineOfSight(position, goal)));
 
         // A shooter turns to his mark and backs off if he must; otherwise he looks where he runs.
-        if (shoot && MathF.Abs(aimAt.X - position.X) > 0.1f) facingLeft = aimAt.X < position.X;
-        else if (velocity.X < -MovingSpeed) facingLeft = true;
-        else if (velocity.X > MovingSpeed) facingLeft = false;
-        else if (!moving && MathF.Abs(goal.X - position.X) > 0.1f) facingLeft = goal.X < position.X;
-        if (rig.Skeleton is { } skeleton) skeleton.ScaleX = facingLeft ? -1f : 1f;
+        if (shoot && MathF.Abs(aimAt.X - position.X) > 0.1f) FacingLeft = aimAt.X < position.X;
+        else if (velocity.X < -MovingSpeed) FacingLeft = true;
+        else if (velocity.X > MovingSpeed) FacingLeft = false;
+        else if (!moving && MathF.Abs(goal.X - position.X) > 0.1f) FacingLeft = goal.X < position.X;
+        if (rig.Skeleton is { } skeleton) skeleton.ScaleX = FacingLeft ? -1f : 1f;
         rig.sortingOrder = DepthOrder(position.Y);
 
-        var backing = moving && (facingLeft ? velocity.X > MovingSpeed : velocity.X < -MovingSpeed);
+        var backing = moving && (FacingLeft ? velocity.X > MovingSpeed : velocity.X < -MovingSpeed);
         var body = !moving ? "idle" : backing ? "runback_leg" : "run_leg";
         if (state.GetCurrent(0)?.AnimationName != body) state.SetAnimation(0, body, true);
 
         // The arm only swings round to a mark in front of him; one behind would twist it over his shoulder.
-        if (facingLeft == (aimAt.X < position.X) || MathF.Abs(aimAt.X - position.X) <= 0.1f) rig.SetAimTarget(new Vector3(aimAt, 0f));
+        if (FacingLeft == (aimAt.X < position.X) || MathF.Abs(aimAt.X - position.X) <= 0.1f) rig.SetAimTarget(new Vector3(aimAt, 0f));
         else rig.ClearAimTarget();
         if (shoot == shooting) return;
         shooting = shoot;
@@ -163,8 +161,8 @@ public sealed class BattleDemoSoldier : Behaviour
     {
         steering = false;
         if (agent is null) return;
-        agent.maxSpeed = runSpeed;
-        agent.stoppingDistance = chaseDistance;
+        agent.maxSpeed = RunSpeed;
+        agent.stoppingDistance = ChaseDistance;
         if (target is not null) agent.target = target;
     }
 
@@ -177,13 +175,13 @@ public sealed class BattleDemoSoldier : Behaviour
     private void OnRigEvent(TrackEntry entry, RigEvent e)
     {
         if (e.Name != "shoot" || rig is null) return;
-        shotsFired++;
+        ShotsFired++;
         if (flash is null || !flash.IsAlive) return;
         var t = flash.transform;
         t.position = rig.GetBoneWorldPosition("muzzle");
-        t.angle2D = rig.GetBoneWorldRotation("muzzle");
+        t.Angle2D = rig.GetBoneWorldRotation("muzzle");
         flash.sortingOrder = rig.sortingOrder + 1;
         flash.enabled = true;
-        flashUntil = Time.time + flashSeconds;
+        flashUntil = Time.time + FlashSeconds;
     }
 }

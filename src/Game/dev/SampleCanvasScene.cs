@@ -6,7 +6,7 @@ using HordeSquad.Game.Content;
 using ArtPalette = HordeSquad.Game.Content.Art.ArtPalette;
 using SpriteLibrary = HordeSquad.Game.Content.Art.SpriteLibrary;
 
-namespace HordeSquad.Game.Data.Dev;
+namespace HordeSquad.Game.Dev;
 
 /// <summary>
 /// A developer scene with one screen canvas showing the UI kit at work: a 9-sliced panel, sliced buttons with

@@ -2,7 +2,7 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 
-namespace HordeSquad.Game.Data.Dev;
+namespace HordeSquad.Game.Dev;
 
 /// <summary>
 /// Walks its object along a route of points at a steady speed in the fixed step, to the last point and back
@@ -18,7 +18,7 @@ public sealed class BattleDemoShuttle : Behaviour
     public float speed { get; set; } = 2.5f;
 
     /// <summary>The point being walked to now, world units.</summary>
-    public Vector2 heading => route.Length == 0 ? Flat() : route[next];
+    public Vector2 Heading => route.Length == 0 ? Flat() : route[next];
 
     /// <summary>Sets the route (world units) and puts the object on point <paramref name="startIndex"/>, heading for the one after.</summary>
     public void SetRoute(IReadOnlyList<Vector2> points, int startIndex = 0)
