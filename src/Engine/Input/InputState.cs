@@ -18,26 +18,26 @@ public sealed class InputState
     /// While true the keyboard belongs to a full-screen overlay: key queries and typed text answer as if
     /// nothing were pressed, so the game under it cannot react. The overlay reads its own keys with <see cref="GetKeyDownRaw"/>.
     /// </summary>
-    public bool keysBlocked { get; set; }
+    public bool KeysBlocked { get; set; }
 
     /// <summary>Held this frame.</summary>
-    public bool GetKey(Key key) => !keysBlocked && now.KeysHeld.Contains(key);
+    public bool GetKey(Key key) => !KeysBlocked && now.KeysHeld.Contains(key);
 
     /// <summary>Went down this frame.</summary>
-    public bool GetKeyDown(Key key) => !keysBlocked && GetKeyDownRaw(key);
+    public bool GetKeyDown(Key key) => !KeysBlocked && GetKeyDownRaw(key);
 
     /// <summary>Went down this frame, whether or not the keys are blocked.</summary>
     public bool GetKeyDownRaw(Key key) => now.KeysHeld.Contains(key) && !before.KeysHeld.Contains(key);
 
     /// <summary>Went up this frame.</summary>
-    public bool GetKeyUp(Key key) => !keysBlocked && !now.KeysHeld.Contains(key) && before.KeysHeld.Contains(key);
+    public bool GetKeyUp(Key key) => !KeysBlocked && !now.KeysHeld.Contains(key) && before.KeysHeld.Contains(key);
 
     /// <summary>Some key went down this frame.</summary>
     public bool anyKeyDown
     {
         get
         {
-            if (!keysBlocked)
+            if (!KeysBlocked)
                 foreach (var k in now.KeysHeld)
                     if (!before.KeysHeld.Contains(k)) return true;
             return now.PointerDown && !before.PointerDown;
@@ -63,5 +63,5 @@ public sealed class InputState
     public float ScrollDelta => now.ScrollDelta;
 
     /// <summary>Characters typed this frame.</summary>
-    public string inputString => keysBlocked || now.TypedText.Count == 0 ? string.Empty : new string(now.TypedText.ToArray());
+    public string inputString => KeysBlocked || now.TypedText.Count == 0 ? string.Empty : new string(now.TypedText.ToArray());
 }

@@ -186,7 +186,7 @@ public static class SampleCanvasScene
     }
 
     /// <summary>A child rectangle placed by its top-left corner inside <paramref name="parent"/> (reference pixels, y down).</summary>
-    private static RectTransform Place(RectTransform parent, string name, Rect r) => DevTools.PanelLayout.Place(parent, name, r);
+    private static RectTransform Place(RectTransform parent, string name, Rect r) => Data.DevTools.PanelLayout.Place(parent, name, r);
 
     private static Image Simple(RectTransform parent, string name, Sprite sprite, Rect r)
     {

@@ -10,7 +10,7 @@ public sealed class KeyBlockTests
     public void Blocked_keys_read_as_released_everywhere_but_the_raw_query_and_come_back_when_unblocked()
     {
         using var host = new HeadlessHost();
-        host.Do(() => Runtime.Current.Input.keysBlocked = true);
+        host.Do(() => Runtime.Current.Input.KeysBlocked = true);
         host.Input.Press(Key.Escape);
         host.Input.Type("q");
         host.Step();
@@ -20,7 +20,7 @@ public sealed class KeyBlockTests
         host.Input.Release(Key.Escape);
         host.Step();
         Assert.False(host.Do(() => KeyInput.GetKeyUp(Key.Escape)));
-        host.Do(() => Runtime.Current.Input.keysBlocked = false);
+        host.Do(() => Runtime.Current.Input.KeysBlocked = false);
         host.Input.Press(Key.Escape);
         host.Step();
         Assert.True(host.Do(() => KeyInput.GetKey(Key.Escape) && KeyInput.GetKeyDown(Key.Escape) && KeyInput.anyKeyDown));

@@ -19,7 +19,7 @@ public static class TextExtend
     public static Tween DOText(this Text uiText, int startValue, int endValue, float timeAnimation = -1f, float delayTime = 0f,
         string format = "{0}", Action<int>? onChanged = null, Action? onDone = null)
     {
-        object id = uiText.instanceId;
+        object id = uiText.InstanceId;
         Tweens.Kill(id);
         if (timeAnimation == -1f) timeAnimation = CountSeconds(endValue, 0.01f);
         return Count(uiText, startValue, endValue, endValue, timeAnimation, format, v => onChanged?.Invoke(v), () =>

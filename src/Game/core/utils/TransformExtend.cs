@@ -102,10 +102,10 @@ public static class TransformExtend
     }
 
     /// <summary>World z angle, 0 to 360.</summary>
-    public static float GetRotation2D(this Transform t) => Wrap360(t.angle2D);
+    public static float GetRotation2D(this Transform t) => Wrap360(t.Angle2D);
 
     /// <summary>Local z angle, 0 to 360.</summary>
-    public static float GetLocalRotation2D(this Transform t) => Wrap360(t.localAngle2D);
+    public static float GetLocalRotation2D(this Transform t) => Wrap360(t.LocalAngle2D);
 
     /// <summary>Sets the world angles.</summary>
     public static void SetRotation(this Transform t, Vector3 rot) => t.eulerAngles = rot;
@@ -114,10 +114,10 @@ public static class TransformExtend
     public static void SetLocalRotation(this Transform t, Vector3 rot) => t.localEulerAngles = rot;
 
     /// <summary>Sets the world z angle.</summary>
-    public static void SetRotation2D(this Transform t, float angle) => t.angle2D = angle;
+    public static void SetRotation2D(this Transform t, float angle) => t.Angle2D = angle;
 
     /// <summary>Sets the local z angle.</summary>
-    public static void SetLocalRotation2D(this Transform t, float angle) => t.localAngle2D = angle;
+    public static void SetLocalRotation2D(this Transform t, float angle) => t.LocalAngle2D = angle;
 
     /// <summary>Sets the layer of the object and every descendant.</summary>
     public static void SetLayer(this Transform trans, int layer) => trans.gameObject.SetLayerRecursively(layer);

@@ -56,7 +56,7 @@ public static class TransformTween
         if (transform is null) return;
         Tweens.Kill(transform);
         if (resetLocal) ResetLocal(transform);
-        transform.TweenLocalRotate(transform.localAngle2D - 360f, timeAnimation, RotateMode.FastBeyond360)
+        transform.TweenLocalRotate(transform.LocalAngle2D - 360f, timeAnimation, RotateMode.FastBeyond360)
             .SetEase(Ease.Linear).SetLoops(loop, LoopType.Incremental).OnComplete(onAnimationDone);
     }
 

@@ -74,7 +74,7 @@ public sealed class AdPlaceholder : Behaviour
         overlay.onDisplayed = onDisplayed;
         overlay.onEnded = onEnded;
         overlay.Build(canvas.rectTransform);
-        Runtime.Current.Input.keysBlocked = true;
+        Runtime.Current.Input.KeysBlocked = true;
         return overlay;
     }
 
@@ -145,7 +145,7 @@ public sealed class AdPlaceholder : Behaviour
     {
         if (ended) return;
         ended = true;
-        Runtime.Current.Input.keysBlocked = false;
+        Runtime.Current.Input.KeysBlocked = false;
         Destroy(gameObject);
         onEnded?.Invoke(watched);
     }
@@ -154,6 +154,6 @@ public sealed class AdPlaceholder : Behaviour
     protected override void OnDestroy()
     {
         // A scene teardown must not leave the keyboard blocked.
-        if (!ended && Runtime.HasCurrent) Runtime.Current.Input.keysBlocked = false;
+        if (!ended && Runtime.HasCurrent) Runtime.Current.Input.KeysBlocked = false;
     }
 }
