@@ -23,6 +23,9 @@ public sealed class WorldHpBar : Behaviour
     /// <summary>Name of the fill sprite ("ui/hp_bar/ally" or "ui/hp_bar/enemy").</summary>
     public string fillSprite = "ui/hp_bar/enemy";
 
+    /// <summary>Bar height, world units.</summary>
+    public const float Height = 0.16f;
+
     /// <summary>Bar width, world units.</summary>
     public float width = 1f;
 
@@ -73,16 +76,20 @@ public sealed class WorldHpBar : Behaviour
         return r;
     }
 
-    // The fill shrinks towards its left end: scaled in x and shifted by half the width it lost.
+    // The fill shrinks towards its left end: scaled in x and shifted by half the width it lost. Each sprite is
+    // sized from its own pixels, so a fill drawn smaller than its track still spans the bar.
     private void Layout()
     {
         if (track is null || fill is null) return;
-        var size = track.sprite?.worldSize ?? Vector2.One;
-        var sx = width / Math.Max(0.01f, size.X);
-        var sy = 0.14f / Math.Max(0.01f, size.Y);
-        track.transform.localScale = new Vector3(sx, sy, 1f);
-        fill.transform.localScale = new Vector3(sx * fillValue, sy, 1f);
+        Fit(track.transform, track.sprite, width, 1f);
+        Fit(fill.transform, fill.sprite, width * fillValue, 0.8f);
         fill.transform.localPosition = new Vector3(-width * (1f - fillValue) / 2f, 0f, 0f);
         fill.enabled = shown && fillValue > 0f;
+    }
+
+    private static void Fit(Transform t, Sprite? sprite, float w, float heightShare)
+    {
+        var size = sprite?.worldSize ?? Vector2.One;
+        t.localScale = new Vector3(w / Math.Max(0.01f, size.X), Height * heightShare / Math.Max(0.01f, size.Y), 1f);
     }
 }

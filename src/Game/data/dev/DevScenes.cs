@@ -14,5 +14,6 @@ public static class DevScenes
         SceneManager.RegisterScene(ContactSheetScene.Name, _ => ContactSheetScene.Build());
         SceneManager.RegisterScene(BattleDemoScene.Name, _ => BattleDemoScene.Build());
         SceneManager.RegisterScene(SampleCanvasScene.Name, _ => SampleCanvasScene.Build());
+        SceneManager.RegisterScene(Game.Dev.BattleUnitsScene.Name, _ => Game.Dev.BattleUnitsScene.Build());
     }
 }
