@@ -2,14 +2,13 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;
-using HordeSquad.Game.Core;
 
 namespace HordeSquad.Game.Battle;
 
 /// <summary>
 /// The battle's effect templates: hit sparks per weapon (names carry the weapon's name, as the effect manager
 /// looks them up), explosions, death puffs, the freeze area, the heal ring, the floating texts, the shell's
-/// warning marker and the muzzle flashes. Every effect returns to its pool by itself.
+/// warning marker and the muzzle flashes. Every effect returns to its pool by itself (<see cref="EffectLife"/>, <see cref="FxFrames"/>).
 /// </summary>
 public static class EffectLibrary
 {
@@ -48,7 +47,7 @@ public static class EffectLibrary
             _ => ArtNames.HitSpark(weapon),
         };
         var go = TemplateStore.Sprite("Hit_" + weapon, sprite, SortingLayer, 0, 0.9f);
-        go.AddComponent<AutoRecycle>().ScheduledOffTime = 0.18f;
+        go.AddComponent<EffectLife>().seconds = 0.18f;
         return go;
     });
 
@@ -62,14 +61,14 @@ public static class EffectLibrary
     public static GameObject Muzzle(string weapon) => TemplateStore.Get("muzzle/" + weapon, () =>
     {
         var go = TemplateStore.Sprite("Muzzle_" + weapon, ArtNames.MuzzleFlash(weapon), SortingLayer, 1, 1.1f);
-        go.AddComponent<AutoRecycle>().ScheduledOffTime = 0.06f;
+        go.AddComponent<EffectLife>().seconds = 0.06f;
         return go;
     });
 
     private static GameObject Timed(string name, string sprite, float seconds, float scale) => TemplateStore.Get("fx/" + name, () =>
     {
         var go = TemplateStore.Sprite(name, sprite, SortingLayer, -1, scale);
-        go.AddComponent<AutoRecycle>().ScheduledOffTime = seconds;
+        go.AddComponent<EffectLife>().seconds = seconds;
         return go;
     });
 
@@ -79,7 +78,7 @@ public static class EffectLibrary
         var frames = go.AddComponent<FxFrames>();
         frames.frames = Enumerable.Range(0, count).Select(i => ContentRegistry.Sprites.Get(prefix + i)).ToArray();
         frames.frameSeconds = frameSeconds;
-        go.AddComponent<AutoRecycle>().ScheduledOffTime = count * frameSeconds + 0.05f;
+        go.AddComponent<EffectLife>().seconds = count * frameSeconds + 0.05f;
         return go;
     });
 
