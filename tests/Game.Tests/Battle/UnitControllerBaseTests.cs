@@ -167,6 +167,30 @@ public class UnitControllerBaseTests
         Assert.Equal(0, events);
     }
 
+    [Fact]
+    public void Wandering_picks_one_of_the_map_entry_points_and_a_dead_unit_stays_put()
+    {
+        using var rig = new BattleRig();
+        var u = rig.Unit("Enemy", Vector2.Zero);
+        var points = rig.Host.Do(() =>
+        {
+            var list = new List<Engine.Core.Transform> { new Engine.Core.GameObject("e1").transform, new Engine.Core.GameObject("e2").transform };
+            BattleSeams.EnemyEntryPoints = () => list;
+            u.aiDestinationSetter = u.gameObject.AddComponent<AIDestinationSetter>();
+            u.MoveRandom();
+            return list;
+        });
+        Assert.True(u.isMoveRandom);
+        Assert.Contains(u.aiDestinationSetter!.target, points);
+        rig.Host.Do(() =>
+        {
+            u.isMoveRandom = false;
+            u.Dead();
+            u.MoveRandom();
+        });
+        Assert.False(u.isMoveRandom);
+    }
+
     [Theory]
     [InlineData(5, 0f)]
     [InlineData(6, 1f)]
