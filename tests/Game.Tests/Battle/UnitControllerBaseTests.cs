@@ -191,6 +191,25 @@ public class UnitControllerBaseTests
         Assert.False(u.isMoveRandom);
     }
 
+    [Fact]
+    public void A_copied_hp_bar_drives_its_own_two_parts()
+    {
+        using var rig = new BattleRig();
+        var u = rig.Unit("Enemy", Vector2.Zero);
+        var (parts, shown, originalShown) = rig.Host.Do(() =>
+        {
+            var copy = Engine.Core.EngineObject.Instantiate(u.gameObject).GetComponent<ProbeUnit>()!;
+            copy.hpbar!.SetShown(true);
+            copy.hpbar.fillAmount = 0.5f;
+            var renderers = copy.hpbar.gameObject.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>();
+            return (renderers.Length, renderers.Count(r => r.enabled), u.hpbar!.IsShown);
+        });
+        Assert.Equal(2, parts);
+        Assert.Equal(2, shown);
+        // The original's bar is untouched (it was shown by its own first hit points and stays as it was).
+        Assert.True(originalShown);
+    }
+
     [Theory]
     [InlineData(5, 0f)]
     [InlineData(6, 1f)]

@@ -50,7 +50,7 @@ public sealed class EffectManager : Behaviour
     public GameObject? goldCollectTxt;
 
     // Hit template per weapon type, found once: a hit is a dictionary look-up, not a string search.
-    [NonCloned] private readonly Dictionary<WpType, GameObject?> hitByType = new();
+    [NonCloned] private readonly Dictionary<WpType, int> hitByType = new();
 
     /// <summary>The live manager, or null.</summary>
     public static EffectManager? instance => slot.Value.manager;
@@ -153,18 +153,18 @@ public sealed class EffectManager : Behaviour
 
     private GameObject? HitTemplate(WpType type)
     {
-        if (hitByType.TryGetValue(type, out var cached)) return cached;
-        var name = type.ToString().ToLowerInvariant();
-        GameObject? found = null;
-        foreach (var t in hitFXObjects)
-            if (t is not null && t.name.ToLowerInvariant().Contains(name, StringComparison.Ordinal))
-            {
-                found = t;
-                break;
-            }
-        // Only hits are remembered: a template added later can still serve a type that had none.
-        if (found is not null) hitByType[type] = found;
-        return found;
+        // The list is authored once, so the index found at the first hit of a type serves every later one
+        // (a name search per hit would cost a string each time).
+        if (hitByType.TryGetValue(type, out var at) && at < hitFXObjects.Count && hitFXObjects[at] is { } known) return known;
+        var name = type.ToString();
+        for (var i = 0; i < hitFXObjects.Count; i++)
+        {
+            var t = hitFXObjects[i];
+            if (t is null || !t.name.Contains(name, StringComparison.OrdinalIgnoreCase)) continue;
+            hitByType[type] = i;
+            return t;
+        }
+        return null;
     }
 
     private GameObject Place(GameObject template, Vector2 pos) => BattlePools.Spawn(template, transform, new Vector3(pos, 0f));

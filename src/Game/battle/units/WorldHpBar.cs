@@ -15,8 +15,9 @@ public sealed class WorldHpBar : Behaviour
     /// <summary>Sorting layer of the bars: above the units' layer, so a bar is never hidden behind the unit below.</summary>
     public const int SortingLayer = 20;
 
-    [NonCloned] private SpriteRenderer? track;
-    [NonCloned] private SpriteRenderer? fill;
+    // Cloned with the bar: a copy's references land on the copy's own parts, so it never builds a second pair.
+    private SpriteRenderer? track;
+    private SpriteRenderer? fill;
     private float fillValue = 1f;
     private bool shown;
 
