@@ -8,17 +8,7 @@ public class BattleDemoWindowTests : IClassFixture<BattleDemoRunFixture>
 
     public BattleDemoWindowTests(BattleDemoRunFixture run) => this.run = run;
 
-    /// <summary>The grass floor: green clearly ahead of red and blue.</summary>
-    private static bool Grassy((int r, int g, int b, int a) p) => p.g > p.r + 15 && p.g > p.b + 15;
 
-    private int Count(int cx, int cy, int halfW, int halfH, Func<(int r, int g, int b, int a), bool> test)
-    {
-        var n = 0;
-        for (var y = Math.Max(0, cy - halfH); y <= Math.Min(run.Image!.Height - 1, cy + halfH); y++)
-            for (var x = Math.Max(0, cx - halfW); x <= Math.Min(run.Image.Width - 1, cx + halfW); x++)
-                if (test(run.Pixel(x, y))) n++;
-        return n;
-    }
 
     [Fact]
     public void The_soldier_stands_out_in_the_middle_of_the_grass_map_with_a_stick_in_each_bottom_corner()
@@ -32,13 +22,13 @@ public class BattleDemoWindowTests : IClassFixture<BattleDemoRunFixture>
         int w = run.Image!.Width, h = run.Image.Height;
 
         // The floor fills the view: the confined camera never shows past the map.
-        var grass = Count(w / 2, h / 2, w / 2, h / 2, Grassy);
+        var grass = run.Count(w / 2, h / 2, w / 2, h / 2, WindowRunFixture.Grassy);
         Assert.True(grass > w * h * 0.6, $"only {grass} of {w * h} pixels look like grass");
 
         // The camera follows the soldier, framing him a little below the centre.
         var ppu = h / (2f * BattleDemoScene.ViewSize);
         var feet = (int)(h / 2f + 0.6f * ppu);
-        var soldier = Count(w / 2, feet - (int)(0.5f * ppu), (int)(1.2f * ppu), (int)(1.1f * ppu), p => !Grassy(p));
+        var soldier = run.Count(w / 2, feet - (int)(0.5f * ppu), (int)(1.2f * ppu), (int)(1.1f * ppu), p => !WindowRunFixture.Grassy(p));
         Assert.True(soldier > 500, $"only {soldier} non-grass pixels where the soldier should be");
 
         // Knobs (light discs) at the stick centres near the bottom corners.
@@ -46,7 +36,7 @@ public class BattleDemoWindowTests : IClassFixture<BattleDemoRunFixture>
         var stickY = (int)(h - BattleDemoScene.StickInset.Y * scale);
         foreach (var stickX in new[] { (int)(BattleDemoScene.StickInset.X * scale), (int)(w - BattleDemoScene.StickInset.X * scale) })
         {
-            var knob = Count(stickX, stickY, 15, 15, p => p.r > 180 && p.g > 180 && p.b > 170 && !Grassy(p));
+            var knob = run.Count(stickX, stickY, 15, 15, p => p.r > 180 && p.g > 180 && p.b > 170 && !WindowRunFixture.Grassy(p));
             Assert.True(knob > 700, $"stick at ({stickX}, {stickY}): only {knob} knob pixels");
         }
     }

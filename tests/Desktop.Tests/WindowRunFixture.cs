@@ -56,6 +56,19 @@ public class WindowRunFixture : IDisposable
     public string Output { get; }
     public ImageResult? Image { get; }
 
+    /// <summary>Grass of the battle floors: green clearly ahead of red and blue.</summary>
+    public static bool Grassy((int r, int g, int b, int a) p) => p.g > p.r + 15 && p.g > p.b + 15;
+
+    /// <summary>Pixels passing <paramref name="test"/> in the box of half-size (halfW, halfH) round (cx, cy), clipped to the image.</summary>
+    public int Count(int cx, int cy, int halfW, int halfH, Func<(int r, int g, int b, int a), bool> test)
+    {
+        var n = 0;
+        for (var y = Math.Max(0, cy - halfH); y <= Math.Min(Image!.Height - 1, cy + halfH); y++)
+            for (var x = Math.Max(0, cx - halfW); x <= Math.Min(Image.Width - 1, cx + halfW); x++)
+                if (test(Pixel(x, y))) n++;
+        return n;
+    }
+
     /// <summary>The pixel at (x, y) as bytes r, g, b, a.</summary>
     public (int r, int g, int b, int a) Pixel(int x, int y)
     {

@@ -10,6 +10,7 @@ namespace HordeSquad.Engine.Rendering;
 public abstract class Renderer : Behaviour, IEngineHooks
 {
     internal long registrationStamp;
+    internal float sortY;
 
     /// <summary>Coarse draw group (lower first).</summary>
     public int sortingLayer { get; set; }

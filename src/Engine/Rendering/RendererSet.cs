@@ -5,8 +5,22 @@ public sealed class RendererSet
 {
     private readonly List<Renderer> items = new();
     private readonly List<Renderer> sorted = new();
+    private readonly HashSet<int> ySorted = new();
     private long stamp;
     private bool dirty;
+
+    /// <summary>
+    /// Makes a sorting layer draw by height: in it, a renderer standing lower on screen (smaller world y)
+    /// draws in front, then sorting order and enable order decide as usual. For units walking past each other.
+    /// </summary>
+    public void SetYSort(int sortingLayer, bool descendingY)
+    {
+        if (descendingY) ySorted.Add(sortingLayer);
+        else ySorted.Remove(sortingLayer);
+    }
+
+    /// <summary>True when <paramref name="sortingLayer"/> draws by height (see <see cref="SetYSort"/>).</summary>
+    public bool IsYSorted(int sortingLayer) => ySorted.Contains(sortingLayer);
 
     /// <summary>Enabled renderers now.</summary>
     public int Count => items.Count;
@@ -33,6 +47,12 @@ public sealed class RendererSet
             sorted.AddRange(items);
             dirty = false;
         }
+        if (ySorted.Count > 0)
+            for (var i = 0; i < sorted.Count; i++)
+            {
+                var r = sorted[i];
+                r.sortY = ySorted.Contains(r.sortingLayer) ? r.transform.position.Y : 0f;
+            }
         // Orders can change every frame (units sort by height), so sort each pass; insertion sort
         // is cheap and allocation-free on an almost-sorted list.
         for (var i = 1; i < sorted.Count; i++)
@@ -52,6 +72,9 @@ public sealed class RendererSet
     private static int Compare(Renderer a, Renderer b)
     {
         var c = a.sortingLayer.CompareTo(b.sortingLayer);
+        if (c != 0) return c;
+        // Outside y-sorted layers both keys are 0; inside, the higher object draws first.
+        c = b.sortY.CompareTo(a.sortY);
         if (c != 0) return c;
         c = a.sortingOrder.CompareTo(b.sortingOrder);
         return c != 0 ? c : a.registrationStamp.CompareTo(b.registrationStamp);

@@ -48,7 +48,9 @@ public sealed class Scene
     internal static void AssignSceneRecursively(GameObject go, Scene scene)
     {
         go.scene = scene;
-        foreach (var child in go.transform.children) AssignSceneRecursively(child.gameObject, scene);
+        // By index: a foreach over the read-only view boxes an enumerator, and pooled copies are re-parented every spawn.
+        var t = go.transform;
+        for (var i = 0; i < t.childCount; i++) AssignSceneRecursively(t.GetChild(i).gameObject, scene);
     }
 
     /// <inheritdoc />

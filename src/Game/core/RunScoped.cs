@@ -18,16 +18,24 @@ internal sealed class RunScoped<T> where T : class, new()
         get
         {
             var run = Runtime.HasCurrent ? Runtime.Current : null;
-            while (true)
-            {
-                var seen = Volatile.Read(ref slot);
-                if (seen is not null && ReferenceEquals(seen.Run, run)) return seen.Value;
-                var fresh = new Slot(run, new T());
-                if (!ReferenceEquals(Interlocked.CompareExchange(ref slot, fresh, seen), seen)) continue;
-                // The ended run's objects are let go of with it, not kept until the next run asks.
-                if (run is not null) run.Disposing += () => Interlocked.CompareExchange(ref slot, null, fresh);
-                return fresh.Value;
-            }
+            var seen = Volatile.Read(ref slot);
+            return seen is not null && ReferenceEquals(seen.Run, run) ? seen.Value : Renew(run);
+        }
+    }
+
+    // Kept out of the getter: a lambda there would make the compiler allocate its closure on every
+    // read, and the value is read on hot paths (pools, effects) every frame.
+    private T Renew(Runtime? run)
+    {
+        while (true)
+        {
+            var seen = Volatile.Read(ref slot);
+            if (seen is not null && ReferenceEquals(seen.Run, run)) return seen.Value;
+            var fresh = new Slot(run, new T());
+            if (!ReferenceEquals(Interlocked.CompareExchange(ref slot, fresh, seen), seen)) continue;
+            // The ended run's objects are let go of with it, not kept until the next run asks.
+            if (run is not null) run.Disposing += () => Interlocked.CompareExchange(ref slot, null, fresh);
+            return fresh.Value;
         }
     }
 

@@ -17,5 +17,6 @@ public static class DevScenes
         SceneManager.RegisterScene(Game.Dev.AdPlaceholderScene.Name, _ => Game.Dev.AdPlaceholderScene.Build());
         SceneManager.RegisterScene(Game.Dev.DeveloperPanelScene.Name, _ => Game.Dev.DeveloperPanelScene.Build());
         SceneManager.RegisterScene(HordeSquad.Game.Dev.UiShowcaseScene.Name, _ => HordeSquad.Game.Dev.UiShowcaseScene.Build());
+        SceneManager.RegisterScene(Game.Dev.BattleUnitsScene.Name, _ => Game.Dev.BattleUnitsScene.Build());
     }
 }

@@ -15,6 +15,9 @@ public abstract class LazySingleton<T> : Behaviour where T : LazySingleton<T>, n
     /// <summary>The live instance (made when missing), or null after it was destroyed.</summary>
     public static T? Instance => SingletonAccess.Get(slot.Value, persistent: false);
 
+    /// <summary>True while a live instance exists; never makes one and never warns (for teardown paths).</summary>
+    public static bool HasInstance => slot.Value.instance != null;
+
     /// <inheritdoc />
     protected override void Awake() => SingletonAccess.Register(slot.Value, (T)this);
 

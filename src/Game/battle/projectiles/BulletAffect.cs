@@ -1,0 +1,10 @@
+namespace HordeSquad.Game.Battle;
+
+/// <summary>How a projectile deals damage.</summary>
+public enum BulletAffect
+{
+    /// <summary>By contact.</summary>
+    MonoDamage = 0,
+    /// <summary>Only by its bursts.</summary>
+    AoeDamage = 1,
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Input;
+using HordeSquad.Game.Battle;
+using HordeSquad.Game.Data;
+
+namespace HordeSquad.Game.Tests.Battle;
+
+public class BattleAllocationTests
+{
+    /// <summary>Fires one shot a frame at a line of enemies and hits every unit each frame.</summary>
+    private sealed class Gunner : Behaviour
+    {
+        public Bullet? Shot;
+        public List<UnitControllerBase> Targets = new();
+        private int n;
+
+        protected override void Update()
+        {
+            if (Shot is null) return;
+            var lane = (n++ % 10) - 5f;
+            var b = BattlePools.Spawn(Shot, new Vector3(0f, lane, 0f));
+            b.Init(BulletCollisionType.Stop, BulletAffect.MonoDamage, WpType.Pistol, Vector2.UnitX, 30f, 1f, 10f, 1f, 1);
+            // Every hit re-arms the unit's HP-bar hide.
+            foreach (var t in Targets) t.TakeDamageHandle(0.001f);
+        }
+    }
+
+    [Fact]
+    public void A_warm_fight_of_shots_hits_sparks_and_hp_bars_allocates_nothing()
+    {
+        using var rig = new BattleRig();
+        var units = new List<UnitControllerBase>();
+        for (var i = 0; i < 10; i++) units.Add(rig.Unit("Enemy", new Vector2(4f, i - 5f), maxHp: 1000f, id: "z" + i));
+        for (var i = 0; i < 200; i++) units.Add(rig.Unit("Enemy", new Vector2(50f + i, 50f), maxHp: 1000f, id: "far" + i));
+        rig.Host.Do(() =>
+        {
+            var m = new GameObject("EffectManager").AddComponent<EffectManager>();
+            EffectLibrary.Fill(m);
+            var g = new GameObject("gunner").AddComponent<Gunner>();
+            g.Shot = BulletLibrary.Get(WpType.Pistol, 1);
+            g.Targets = units;
+        });
+        var input = new InputSnapshot();
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++) rig.Host.Runtime.Tick(1f / 60f, input);
+        }
+        Frames(240);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(units[0].Hp < 999f);
+        Assert.True(allocated == 0, $"{allocated} bytes over 120 warm frames");
+    }
+}
