@@ -40,7 +40,7 @@ public static class WeaponTable
     /// <summary>The lines of one weapon type in table order; the first of them gives the weapon's prices and bullet values.</summary>
     public static List<WeaponDataBlueprint> Matching(IEnumerable<WeaponDataBlueprint> rows, WpType type)
     {
-        var key = type.ToString().ToLowerInvariant();
-        return rows.Where(r => r.name is not null && r.name.ToLowerInvariant().Contains(key, StringComparison.Ordinal)).ToList();
+        var key = type.ToString();
+        return rows.Where(r => NameMatch.Contains(r.name, key)).ToList();
     }
 }

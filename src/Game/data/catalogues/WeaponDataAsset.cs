@@ -61,8 +61,7 @@ public sealed class WeaponDataAsset
                 Log.Error($"[WeaponDataAsset] icon {thumb} names no weapon type");
                 return;
             }
-            var lower = thumb.ToLowerInvariant();
-            weapon.bulletPrefabs.AddRange(allBullets.Where(b => b.name.ToLowerInvariant().Contains(lower, StringComparison.Ordinal)).OrderBy(b => b.name, StringComparer.Ordinal));
+            weapon.bulletPrefabs.AddRange(allBullets.Where(b => NameMatch.Contains(b.name, thumb)).OrderBy(b => b.name, StringComparer.Ordinal));
             if (weapon.bulletPrefabs.Count == 0) weapon.bulletPrefabs.Add(defaultBullets);
             var rows = WeaponTable.Matching(blueprints, weapon.WpType);
             if (rows.Count == 0)
