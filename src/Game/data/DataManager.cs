@@ -8,6 +8,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Core.Converters;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Data.Roster;
+using HordeSquad.Game.Data.Unlockables;
 using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Data;
@@ -40,22 +41,24 @@ public partial class DataManager : Behaviour
     // Held by the run, so a level loaded in one host is not "loaded" in the next.
     private static readonly Core.RunScoped<System.Runtime.CompilerServices.StrongBox<bool>> levelLoaded = new();
 
-    /// <summary>The level catalogue; filled by the level catalogue's owner.</summary>
-    public object? levelAsset;
+    /// <summary>The level catalogue.</summary>
+    public LevelDataAsset? levelAsset;
     /// <summary>Not read: the roster used at run time is made at load.</summary>
     public TeamFormationDataAsset? teamFormationAsset;
     /// <summary>Source of the weapon records.</summary>
     public WeaponDataAsset? weaponAsset;
     /// <summary>The unit catalogue.</summary>
     public MergetUnitDefinitionAsset? unitDefinitionAsset;
-    /// <summary>The monster catalogue; filled by the monster catalogue's owner.</summary>
-    public object? monsterDefinitionAsset;
+    /// <summary>The monster catalogue.</summary>
+    public MonsterDefinitionAsset? monsterDefinitionAsset;
     /// <summary>The item catalogue.</summary>
     public ItemsDefinitionAsset? itemDefinitionAsset;
     /// <summary>Template of a squad unit; filled by the battle.</summary>
     public object? allyControllerPrefab;
     /// <summary>Holds the configuration.</summary>
     public ConfigAsset? configAsset;
+    /// <summary>The room shop's catalogues, whose purchases are saved with the profile.</summary>
+    public RoomCatalogues? roomCatalogues;
     /// <summary>Save when the application is paused.</summary>
     public bool saveOnPause = true;
     /// <summary>Save when the application quits.</summary>
@@ -102,13 +105,15 @@ public partial class DataManager : Behaviour
     /// <summary>The shared configuration (defaults with the applied remote values), or null without a data manager.</summary>
     public static GameConfig? GameConfig => instance?.configAsset?.gameConfig;
     /// <summary>The level catalogue.</summary>
-    public static object? LevelAsset => instance?.levelAsset;
+    public static LevelDataAsset? LevelAsset => instance?.levelAsset;
     /// <summary>The unit catalogue.</summary>
     public static MergetUnitDefinitionAsset? UnitDefinitionAsset => instance?.unitDefinitionAsset;
     /// <summary>The monster catalogue.</summary>
-    public static object? MonsterDefinitionAsset => instance?.monsterDefinitionAsset;
+    public static MonsterDefinitionAsset? MonsterDefinitionAsset => instance?.monsterDefinitionAsset;
     /// <summary>The item catalogue.</summary>
     public static ItemsDefinitionAsset? ItemDefinitionAsset => instance?.itemDefinitionAsset;
+    /// <summary>The room shop's catalogues.</summary>
+    public static RoomCatalogues? RoomCatalogues => instance?.roomCatalogues;
     /// <summary>The squad unit template.</summary>
     public static object? AllyControllerPrefab => instance?.allyControllerPrefab;
 
@@ -121,6 +126,13 @@ public partial class DataManager : Behaviour
         weaponAsset ??= WeaponDataAsset.LoadShipped();
         unitDefinitionAsset ??= MergetUnitDefinitionAsset.CreateShipped();
         itemDefinitionAsset ??= ItemsDefinitionAsset.CreateShipped();
+        monsterDefinitionAsset ??= Catalogues.MonsterDefinitionAsset.LoadStored();
+        levelAsset ??= LevelDataAsset.LoadStored();
+        roomCatalogues ??= new RoomCatalogues();
+        // The catalogues read the profile through these views, so they see whichever profile is loaded.
+        LevelDataAsset.SelectedLevel = () => levelSelected;
+        ItemExtend.Wallet = new ProfileWallet();
+        DebugMode.Profile = new ProfileDebugView();
     }
 
     // Saved on every pause, whatever the state holder's busy flag says: that flag is only the pause
@@ -175,6 +187,12 @@ public partial class DataManager : Behaviour
             ProfileRepair.Repair(loaded, GameConfig?.MaxTeamUnit ?? Data.GameConfig.DefaultMaxTeamUnit);
             if (loaded.weaponSaveData is { Count: > 0 }) WeaponAsset.ConVertSaveData(loaded.weaponSaveData);
             if (loaded.units is { Count: > 0 }) TeamFormationAsset.allUnits = loaded.units;
+            // A file of an older build has no decor record: the catalogues keep what they hold.
+            if (loaded.roomDecor is not null)
+            {
+                fresh.roomDecor = loaded.roomDecor;
+                if (manager.roomCatalogues is not null) loaded.roomDecor.Apply(manager.roomCatalogues.Saved);
+            }
             if (loaded.user is not null)
             {
                 fresh.user = loaded.user;
@@ -214,6 +232,7 @@ public partial class DataManager : Behaviour
         data.user.LastTimeUpdate = DateTimeConverter.localNow();
         if (WeaponAsset is not null) data.weaponSaveData = WeaponAsset.GetSaveData();
         if (TeamFormationAsset is not null) data.units = TeamFormationAsset.allUnits;
+        if (instance.roomCatalogues is not null) (data.roomDecor ??= new RoomDecorSave()).Capture(instance.roomCatalogues.Saved);
         Log.Info("ConvertData in " + Milliseconds(started) + "ms");
         FileExtend.SaveData<GameData>(SaveName, data);
         Log.Info("SaveData in " + Milliseconds(started) + "ms");

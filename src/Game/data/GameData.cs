@@ -1,6 +1,6 @@
 namespace HordeSquad.Game.Data;
 
-/// <summary>The whole saved profile: the user record, the weapon progress and the owned units ("GameData.gd").</summary>
+/// <summary>The whole saved profile: the user record, the weapon progress, the owned units and the room purchases ("GameData.gd").</summary>
 [Serializable]
 public class GameData
 {
@@ -12,4 +12,7 @@ public class GameData
 
     /// <summary>Every owned unit with its board and formation places.</summary>
     public List<UnitDatum> units = new();
+
+    /// <summary>What the player bought and chose in the room shop.</summary>
+    public Unlockables.RoomDecorSave roomDecor = new();
 }

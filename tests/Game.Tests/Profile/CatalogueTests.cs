@@ -2,6 +2,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Game.Data;
+using HordeSquad.Game.Data.Authoring;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Tests.Save;
 
@@ -20,13 +21,13 @@ public sealed class WeaponCatalogueTests
         var bytes = File.ReadAllBytes(tablePath);
         Assert.DoesNotContain((byte)'\r', bytes);
         var lines = File.ReadAllText(tablePath).Split('\n');
-        Assert.All(lines, l => Assert.Equal(WeaponTableReader.Columns, l.Split(',').Length));
+        Assert.All(lines, l => Assert.Equal(WeaponTable.Columns, l.Split(',').Length));
         using var log = new LogCapture();
-        var rows = WeaponTableReader.Read(File.ReadAllText(tablePath));
+        var rows = WeaponTable.Read(File.ReadAllText(tablePath));
         Assert.Empty(log.Lines(LogLevel.Error));
         foreach (var type in Enum.GetValues<WpType>().Where(GameEnumNames.IsSoldierWeapon))
         {
-            var mine = rows.Where(r => r.name.Contains(type.ToString(), StringComparison.OrdinalIgnoreCase)).ToList();
+            var mine = rows.Where(r => r.name!.Contains(type.ToString(), StringComparison.OrdinalIgnoreCase)).ToList();
             Assert.Equal(new[] { 1, 2, 3, 4, 5 }, mine.Select(r => r.tier).Order());
             Assert.All(mine, r => Assert.Equal(GameEnumNames.AttackClassOf(type), r.atkType));
             Assert.All(mine, r => Assert.Equal(15, r.maxLevel));

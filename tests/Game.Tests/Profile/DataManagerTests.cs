@@ -2,7 +2,10 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Tests.Save;
 using HordeSquad.Game.Data;
+using HordeSquad.Game.Data.Catalogues;
+using HordeSquad.Game.Data.DevTools;
 using HordeSquad.Game.Data.Roster;
+using HordeSquad.Game.Data.Unlockables;
 using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Tests.Profile;
@@ -173,6 +176,86 @@ public sealed class DataManagerTests : IDisposable
         Assert.Equal((1, 10, 0, 8), (data.user.level, data.user.currTeamSlot, data.user.dayCountReward, data.user.isDecorByeOnce.Length));
         Assert.Equal(0, rig.Host.Do(() => DataManager.WeaponAsset!.GetWeaponDatumByType(WpType.Bow)!.atkLevel));
         Assert.Contains(rig.Log.Lines(LogLevel.Warning), l => l.StartsWith("[DataManager] repaired profile: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Room_purchases_survive_a_save_and_reload_through_the_real_save_file()
+    {
+        rig.Load();
+        rig.Host.Do(() =>
+        {
+            var room = DataManager.RoomCatalogues!;
+            room.Skins.list[2].isUnlocked = true;
+            room.Skins.Current = room.Skins.list[2];
+            room.Lamps.list[3].isUnlocked = true;
+        });
+        Save();
+        rig.Restart();
+        // A restarted game starts from the catalogues as built.
+        rig.Host.Do(() => DataManager.instance!.roomCatalogues = new RoomCatalogues());
+        var again = rig.Load();
+        rig.Host.Do(() =>
+        {
+            var room = DataManager.RoomCatalogues!;
+            Assert.Same(room.Skins.list[2], room.Skins.Current);
+            Assert.Equal(new[] { true, false, false, true }, room.Lamps.list.Select(i => i.isUnlocked));
+        });
+        Assert.Contains(again.roomDecor.catalogues, e => e.key == "Skin");
+    }
+
+    [Fact]
+    public void A_file_written_before_room_purchases_were_kept_still_loads_and_saves_them_next_time()
+    {
+        FileExtend.SaveData<GameDataOfAnOlderBuild>(DataManager.SaveName, new GameDataOfAnOlderBuild
+        {
+            user = new UserData { totalTimePlay = 80, level = 6 },
+            units = { new UnitDatum { id = "1_a", wpType = WpType.Bow, atkType = AttackType.Range, tier = 2, formationIndex = 0 } },
+        });
+        File.WriteAllBytes(rig.SavePath, RenameRecord(File.ReadAllBytes(rig.SavePath), typeof(GameDataOfAnOlderBuild).FullName!, typeof(GameData).FullName!));
+        var data = rig.Load();
+        Assert.Contains(rig.Log.Lines(LogLevel.Info), l => l.StartsWith("LoadData in ", StringComparison.Ordinal));
+        Assert.Equal((6, WpType.Bow), (data.user.level, rig.Host.Do(() => DataManager.TeamFormationAsset!.allUnits.Single().wpType)));
+        Assert.NotNull(data.roomDecor);
+        rig.Host.Do(() => Assert.True(DataManager.RoomCatalogues!.Skins.list[0].isUnlocked));
+        rig.Host.Do(() => DataManager.RoomCatalogues!.Skins.list[1].isUnlocked = true);
+        Save();
+        var copy = FileExtend.LoadData<GameData>(DataManager.SaveName)!;
+        Assert.Contains(copy.roomDecor.catalogues.Single(e => e.key == "Skin").items, i => i.isUnlocked && i.id == rig.Host.Do(() => DataManager.RoomCatalogues!.Skins.list[1].id));
+    }
+
+    // A record's class name is stored once as a length-prefixed text; swapping it makes the older
+    // build's record read as the current one, exactly as a file of that build would.
+    private static byte[] RenameRecord(byte[] bytes, string from, string to)
+    {
+        var old = new[] { (byte)from.Length }.Concat(System.Text.Encoding.UTF8.GetBytes(from)).ToArray();
+        var at = bytes.AsSpan().IndexOf(old);
+        Assert.True(at >= 0 && from.Length < 128 && to.Length < 128);
+        return bytes[..at].Concat(new[] { (byte)to.Length }).Concat(System.Text.Encoding.UTF8.GetBytes(to)).Concat(bytes[(at + old.Length)..]).ToArray();
+    }
+
+    [Fact]
+    public void The_catalogues_and_profile_views_follow_the_loaded_profile()
+    {
+        var data = rig.Load();
+        rig.Host.Do(() =>
+        {
+            Assert.NotEmpty(DataManager.MonsterDefinitionAsset!.list);
+            var levels = DataManager.LevelAsset!;
+            Assert.NotNull(levels.GetLevelDatum(1));
+            DataManager.levelSelected = 1;
+            Assert.Equal(levels.mapLevel1, levels.GetMapByLevel(4));
+            DataManager.levelSelected = 4;
+            Assert.Equal(levels.GetMapByLevel(4, 4), levels.GetMapByLevel(4));
+            DataManager.UserData!.totalCoin = 120;
+            DataManager.UserData.WinStreak = 3;
+            Assert.Equal((120L, 1), (ItemExtend.totalCoin, ItemExtend.userLevel));
+            Assert.True(new SaveData { unlockType = UnlockType.Gold, unlockPrice = 120 }.IsCanUnlock());
+            Assert.Equal((3, 0), (DebugMode.Profile.WinStreak, DebugMode.Profile.LoseStreak));
+            DebugMode.Profile.AddBuffCharges(3);
+        });
+        Assert.Equal((4, 4, 4, 4), (data.user.buffHp, data.user.buffBombRain, data.user.buffFreeze, data.user.buffShield));
+        rig.Restart();
+        rig.Host.Do(() => Assert.Equal(0L, ItemExtend.totalCoin));
     }
 
     [Fact]

@@ -37,10 +37,16 @@ public static class CatalogueStore
         }
     }
 
+    /// <summary>
+    /// The text of a shipped table or stored list: from the installed resource store, else from the
+    /// resource files beside the game (a headless run installs no store); null when neither has it.
+    /// </summary>
+    public static string? LoadText(string name) => Resources.LoadText(name) ?? new FileResourceStore().LoadText(name);
+
     /// <summary>The stored list under resource <paramref name="name"/>; an empty list (logged) when it is missing or unreadable.</summary>
     public static List<T> Load<T>(string name)
     {
-        var text = Resources.LoadText(name);
+        var text = LoadText(name);
         if (text is null)
         {
             Log.Error($"[Catalogue] \"{name}\" is missing");

@@ -15,7 +15,7 @@ public static class LevelCatalogueSources
     {
         var asset = new LevelDataAsset
         {
-            textData = Resources.LoadText(LevelDataAsset.TableName),
+            textData = CatalogueStore.LoadText(LevelDataAsset.TableName),
             mapLevel1 = TutorialMap,
         };
         // One battle map per floor theme, cycled through by level.

@@ -38,15 +38,11 @@ public sealed class TableCells
         throw Bad(column, cell, "a number");
     }
 
-    /// <summary>The next cell as the name of a <typeparamref name="T"/> value, letter case ignored; numbers are refused.</summary>
-    public T Enum<T>() where T : struct, Enum
-    {
-        var column = next;
-        var cell = Take();
-        var name = cell.Trim();
-        if (name.Length > 0 && char.IsLetter(name[0]) && System.Enum.TryParse<T>(name, true, out var value)) return value;
-        throw Bad(column, cell, "a " + typeof(T).Name + " name");
-    }
+    /// <summary>
+    /// The next cell as the name of a <typeparamref name="T"/> value, letter case ignored, blanks around
+    /// it dropped; numbers and other text are refused with the shared enumeration reader's message.
+    /// </summary>
+    public T Enum<T>() where T : struct, Enum => GameEnumNames.Parse<T>(Take().Trim());
 
     /// <summary>The next cell as integers separated by ';'; with <paramref name="dashIsEmpty"/> a lone "-" is the empty list.</summary>
     public List<int> IntList(bool dashIsEmpty)

@@ -5,6 +5,9 @@ namespace HordeSquad.Game.Data.Authoring;
 /// <summary>Reads the 17-column weapon table into plain rows; mapping them onto the weapon catalogue is the catalogue's job.</summary>
 public static class WeaponTable
 {
+    /// <summary>Number of columns of a weapon line.</summary>
+    public const int Columns = 17;
+
     /// <summary>Every data line of <paramref name="text"/>; a line that fails part-way is kept filled up to the failing column.</summary>
     public static List<WeaponDataBlueprint> Read(string? text) => TextTable.ReadRecords<WeaponDataBlueprint>(text, (bp, cells) =>
     {
@@ -31,10 +34,13 @@ public static class WeaponTable
     /// The lines of one weapon type (name containing the type name, letter case ignored), sorted by tier
     /// with equal tiers in table order: the per-tier lists of the weapon are taken in this order.
     /// </summary>
-    public static List<WeaponDataBlueprint> LinesOf(IEnumerable<WeaponDataBlueprint> rows, WpType type)
+    public static List<WeaponDataBlueprint> LinesOf(IEnumerable<WeaponDataBlueprint> rows, WpType type) =>
+        Matching(rows, type).OrderBy(r => r.tier).ToList();
+
+    /// <summary>The lines of one weapon type in table order; the first of them gives the weapon's prices and bullet values.</summary>
+    public static List<WeaponDataBlueprint> Matching(IEnumerable<WeaponDataBlueprint> rows, WpType type)
     {
-        var key = type.ToString().ToLowerInvariant();
-        return rows.Where(r => r.name is not null && r.name.ToLowerInvariant().Contains(key, StringComparison.Ordinal))
-            .OrderBy(r => r.tier).ToList();
+        var key = type.ToString();
+        return rows.Where(r => NameMatch.Contains(r.name, key)).ToList();
     }
 }

@@ -2,6 +2,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Content.Art;
+using HordeSquad.Game.Data.Authoring;
 
 namespace HordeSquad.Game.Data.Catalogues;
 
@@ -30,7 +31,7 @@ public sealed class WeaponDataAsset
     /// <summary>The shipped catalogue: the weapon table with the ten weapon icons of the content kit; null when the table is missing.</summary>
     public static WeaponDataAsset? LoadShipped()
     {
-        var text = Resources.LoadText(TableResource) ?? new FileResourceStore().LoadText(TableResource);
+        var text = CatalogueStore.LoadText(TableResource);
         if (text is null)
         {
             Log.Error("[WeaponDataAsset] the weapon table " + TableResource + " is missing");
@@ -50,7 +51,7 @@ public sealed class WeaponDataAsset
     {
         var singleShot = Enumerable.Repeat(1, 10).ToList();
         var noSpread = Enumerable.Repeat(0f, 10).ToList();
-        blueprints = WeaponTableReader.Read(blueprintData);
+        blueprints = WeaponTable.Read(blueprintData);
         list.Clear();
         foreach (var thumb in allThumbs)
         {
@@ -60,11 +61,9 @@ public sealed class WeaponDataAsset
                 Log.Error($"[WeaponDataAsset] icon {thumb} names no weapon type");
                 return;
             }
-            var lower = thumb.ToLowerInvariant();
-            weapon.bulletPrefabs.AddRange(allBullets.Where(b => b.name.ToLowerInvariant().Contains(lower, StringComparison.Ordinal)).OrderBy(b => b.name, StringComparer.Ordinal));
+            weapon.bulletPrefabs.AddRange(allBullets.Where(b => NameMatch.Contains(b.name, thumb)).OrderBy(b => b.name, StringComparer.Ordinal));
             if (weapon.bulletPrefabs.Count == 0) weapon.bulletPrefabs.Add(defaultBullets);
-            var typeName = weapon.WpType.ToString().ToLowerInvariant();
-            var rows = blueprints.Where(r => r.name.ToLowerInvariant().Contains(typeName, StringComparison.Ordinal)).ToList();
+            var rows = WeaponTable.Matching(blueprints, weapon.WpType);
             if (rows.Count == 0)
             {
                 Log.Error($"[WeaponDataAsset] no table line for {weapon.WpType}");
@@ -79,7 +78,7 @@ public sealed class WeaponDataAsset
             weapon.costHpBase = first.hpCostBase;
             weapon.bulletSpeed = first.bulletSpeed;
             weapon.bulletMoveRange = first.bulletMoveRange;
-            var byTier = rows.OrderBy(r => r.tier).ToList();
+            var byTier = WeaponTable.LinesOf(rows, weapon.WpType);
             weapon.atkBase = byTier.Select(r => r.atkBaseDamage).ToList();
             weapon.atkBonus = byTier.Select(r => r.atkBonusPerLv).ToList();
             weapon.hpBase = byTier.Select(r => r.hpBase).ToList();

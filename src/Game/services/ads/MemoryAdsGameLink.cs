@@ -81,8 +81,8 @@ public sealed class MemoryAdsGameLink : IAdsGameLink
     /// <inheritdoc />
     public void LogEvent(string eventName, IReadOnlyDictionary<string, object> parameters)
     {
-        // The analytics client lower-cases names; record what it would send.
-        var name = eventName.ToLowerInvariant();
+        // Record the name the analytics client would send.
+        var name = Analytics.FirebaseManager.EventName(eventName);
         Events.Add("analytics:" + name);
         Sent.Add((name, parameters));
     }

@@ -27,15 +27,22 @@ public static class AttributionSink
     }
 
     /// <summary>Reports the revenue of one shown ad, in <paramref name="currency"/> units.</summary>
-    public static void LogAdRevenue(string network, string adUnit, string adType, double revenue, string currency = "USD")
+    public static void LogAdRevenue(string network, string adUnit, string adType, double revenue, string currency = "USD") =>
+        LogAdRevenue(network, null, revenue, currency, new Dictionary<string, string> { ["ad_unit"] = adUnit, ["ad_type"] = adType });
+
+    /// <summary>
+    /// Reports the revenue of one shown ad as the ad layer hands it over: the network that served it,
+    /// the mediation it came through (left out when null), the revenue in <paramref name="currency"/>
+    /// units and the report's further text values.
+    /// </summary>
+    public static void LogAdRevenue(string network, string? mediation, double revenue, string currency, IReadOnlyDictionary<string, string>? values)
     {
-        Log.Write("revenue", network, new Dictionary<string, object?>
-        {
-            ["ad_unit"] = adUnit,
-            ["ad_type"] = adType,
-            ["revenue"] = revenue.ToString("R", CultureInfo.InvariantCulture),
-            ["currency"] = currency,
-        });
+        var record = new Dictionary<string, object?>();
+        if (values is not null) foreach (var (key, value) in values) record[key] = value;
+        if (mediation is not null) record["mediation"] = mediation;
+        record["revenue"] = revenue.ToString("R", CultureInfo.InvariantCulture);
+        record["currency"] = currency;
+        Log.Write("revenue", network, record);
     }
 
     /// <summary>Hands over the push token for uninstall measurement.</summary>

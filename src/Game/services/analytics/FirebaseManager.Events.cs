@@ -37,6 +37,13 @@ public sealed partial class FirebaseManager
         }
     }
 
+    /// <summary>
+    /// Sends one event straight to the analytics service: name and parameter names as given, text
+    /// values unchanged, no status or debug check. A failure of the service reaches the caller.
+    /// </summary>
+    public static void LogEventDirect(string eventName, IReadOnlyDictionary<string, object?>? parameters) =>
+        Analytics.LogEvent(eventName, Parameters(parameters, applyRules: false));
+
     /// <summary>The event name as it is sent: at most 32 characters, lower case, "ı" as "i", "." as "_".</summary>
     public static string EventName(string eventName)
     {
@@ -164,21 +171,22 @@ public sealed partial class FirebaseManager
         catch (Exception e) { Log.Error("[Firebase] LogEvent: " + e.Message); }
     }
 
-    private static List<AnalyticsParameter> Parameters(IReadOnlyDictionary<string, object?>? dictionary)
+    // The client's rules lower-case the names and snake-case text values; a direct send keeps both.
+    private static List<AnalyticsParameter> Parameters(IReadOnlyDictionary<string, object?>? dictionary, bool applyRules = true)
     {
         var list = new List<AnalyticsParameter>();
         if (dictionary is null) return list;
         foreach (var (key, value) in dictionary)
         {
             if (string.IsNullOrEmpty(key) || value is null) continue;
-            var name = key.ToLowerInvariant();
+            var name = applyRules ? key.ToLowerInvariant() : key;
             list.Add(value switch
             {
                 float f => new AnalyticsParameter(name, (double)f),
                 double d => new AnalyticsParameter(name, d),
                 long l => new AnalyticsParameter(name, l),
                 int i => new AnalyticsParameter(name, (long)i),
-                string s => new AnalyticsParameter(name, TextValue(s)),
+                string s => new AnalyticsParameter(name, applyRules ? TextValue(s) : s),
                 _ => new AnalyticsParameter(name, Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty),
             });
         }
