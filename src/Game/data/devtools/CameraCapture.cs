@@ -13,13 +13,14 @@ public static class CameraCapture
 {
     private sealed class Holder
     {
-        public Action<Camera, int, int, Action<Texture?>>? Capture = FrameCapture.CaptureCamera;
+        public Action<Camera, int, int, Action<Texture?>> Capture = FrameCapture.CaptureCamera;
     }
 
     private static readonly RunScoped<Holder> holder = new();
 
-    /// <summary>The installed capture (camera, width and height in pixels, answer); null puts the frame capture back.</summary>
-    public static Action<Camera, int, int, Action<Texture?>>? Capture
+    /// <summary>The installed capture (camera, width and height in pixels, answer); setting null puts the frame capture back.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static Action<Camera, int, int, Action<Texture?>> Capture
     {
         get => holder.Value.Capture;
         set => holder.Value.Capture = value ?? FrameCapture.CaptureCamera;
@@ -27,5 +28,5 @@ public static class CameraCapture
 
     /// <summary>Asks for a picture of <paramref name="camera"/> of <paramref name="width"/> x <paramref name="height"/> pixels; <paramref name="onCaptured"/> gets it, or null when it could not be rendered.</summary>
     public static void Render(Camera camera, int width, int height, Action<Texture?> onCaptured) =>
-        (Capture ?? FrameCapture.CaptureCamera)(camera, width, height, onCaptured);
+        holder.Value.Capture(camera, width, height, onCaptured);
 }
