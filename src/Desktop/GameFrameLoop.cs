@@ -47,6 +47,9 @@ public sealed class GameFrameLoop : IFrameLoop
     public void Render(IDrawSink sink, int width, int height) => runtime.Render(sink, width, height);
 
     /// <inheritdoc />
+    public void RenderCamera(IDrawSink sink, Camera camera, int width, int height) => runtime.RenderCamera(sink, camera, width, height);
+
+    /// <inheritdoc />
     public void SetPaused(bool paused) => runtime.SetPaused(paused);
 
     /// <inheritdoc />

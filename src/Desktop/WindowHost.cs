@@ -90,6 +90,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     /// <inheritdoc />
     protected override void Update(GameTime gameTime)
     {
+        // Camera captures asked for during the last frame are rendered now, with the world exactly as
+        // that frame left it; the next draw clears the back buffer anyway.
+        if (sink is not null && loop.Captures is { HasPendingCameras: true } shots) shots.FulfilCameras(RenderCamera);
         input?.Poll(snapshot);
         loop.Tick((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
         ApplyPacing();
@@ -188,6 +191,24 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
         blit.Draw(target, Vector2.Zero, Color.White);
         blit.End();
+    }
+
+    // HiDef's largest render target side; a bigger capture is refused rather than left to the driver.
+    private const int LargestTarget = 4096;
+
+    // One camera into its own off-screen target of the asked size, read back into a texture.
+    private Rendering.Texture? RenderCamera(Rendering.Camera camera, int width, int height)
+    {
+        if (width > LargestTarget || height > LargestTarget)
+        {
+            Log.Error($"[Host] a {width}x{height} camera capture is larger than the device allows ({LargestTarget} a side)");
+            return null;
+        }
+        using var target = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+        GraphicsDevice.SetRenderTarget(target);
+        try { loop.RenderCamera(sink!, camera, width, height); }
+        finally { GraphicsDevice.SetRenderTarget(null); }
+        return ReadBack(target, new Point(width, height));
     }
 
     // The target's colour format is bytes r, g, b, a: read as words they are the texture's 0xAABBGGRR.

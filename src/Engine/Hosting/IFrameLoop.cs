@@ -12,6 +12,12 @@ public interface IFrameLoop
     /// <summary>Draws the current frame into <paramref name="sink"/> for a back buffer of the given size in pixels.</summary>
     void Render(IDrawSink sink, int width, int height);
 
+    /// <summary>
+    /// Draws only <paramref name="camera"/>'s world into <paramref name="sink"/> at the given size, outside
+    /// the frame (no end-of-frame work runs); the window uses it for the camera captures the game asked for.
+    /// </summary>
+    void RenderCamera(IDrawSink sink, Camera camera, int width, int height) { }
+
     /// <summary>The host's window lost or regained focus, or the app was paused or resumed.</summary>
     void SetPaused(bool paused);
 

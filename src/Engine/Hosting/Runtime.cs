@@ -226,6 +226,14 @@ public sealed class Runtime : IFrameLoop, IDisposable
         finally { SynchronizationContext.SetSynchronizationContext(previous); }
     }
 
+    /// <inheritdoc />
+    public void RenderCamera(IDrawSink sink, Camera camera, int width, int height)
+    {
+        var previous = Enter();
+        try { RenderPass.RunCamera(this, sink, camera, width, height); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
+
     /// <summary>Closes the frame without drawing (when the host skipped a draw).</summary>
     public void EndFrameWithoutRender() => RunOnMain(FinishFrame);
 

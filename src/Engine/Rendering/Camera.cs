@@ -29,13 +29,13 @@ public sealed class Camera : Behaviour, IEngineHooks
     public static Camera? main => Runtime.Current.Cameras.Main;
 
     /// <summary>The mapping used for the current frame.</summary>
-    public WorldView View
+    public WorldView View => ViewOf(pixelRect);
+
+    /// <summary>The camera's mapping onto a picture covering <paramref name="pixels"/>.</summary>
+    internal WorldView ViewOf(Rect pixels)
     {
-        get
-        {
-            var p = transform.position;
-            return new WorldView(new Vector2(p.X, p.Y), orthographicSize, pixelRect);
-        }
+        var p = transform.position;
+        return new WorldView(new Vector2(p.X, p.Y), orthographicSize, pixels);
     }
 
     /// <summary>World point to screen pixels (y down); z carries the camera distance.</summary>

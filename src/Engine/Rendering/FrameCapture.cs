@@ -15,6 +15,14 @@ public static class FrameCapture
     /// <summary>Captures the next drawn frame into a new texture (null when the host could not read it).</summary>
     public static void CaptureToTexture(Action<Texture?> onCaptured) => System.Request(onCaptured);
 
+    /// <summary>
+    /// Renders <paramref name="camera"/> alone into a picture of <paramref name="width"/> x <paramref name="height"/>
+    /// pixels once this frame is drawn (the window into an off-screen target, the headless host a plain
+    /// picture of that size); <paramref name="onCaptured"/> gets it, or null, in a later update.
+    /// </summary>
+    public static void CaptureCamera(Camera camera, int width, int height, Action<Texture?> onCaptured) =>
+        System.RequestCamera(camera, width, height, onCaptured);
+
     /// <summary>Captures the next drawn frame and writes it as a PNG file at <paramref name="path"/>; <paramref name="onSaved"/> says whether it was written.</summary>
     public static void CaptureToPng(string path, Action<bool>? onSaved = null)
     {

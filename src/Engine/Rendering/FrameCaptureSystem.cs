@@ -13,9 +13,13 @@ public sealed class FrameCaptureSystem : IEngineSystem
 {
     private readonly List<CaptureRequest> waiting = new();
     private readonly List<(CaptureRequest Request, Texture? Frame)> ready = new();
+    private readonly List<CameraShot> shots = new();
 
     /// <summary>True while a capture waits for the next draw pass.</summary>
     public bool HasPending => waiting.Count > 0;
+
+    /// <summary>True while a camera capture waits for the host to render it.</summary>
+    public bool HasPendingCameras => shots.Count > 0;
 
     /// <summary>Runs after the UI and the tweens.</summary>
     public int Order => 2000;
@@ -24,6 +28,41 @@ public sealed class FrameCaptureSystem : IEngineSystem
     public void Request(Action<Texture?> onCaptured, string? pngPath = null, Action<bool>? onSaved = null) =>
         waiting.Add(new CaptureRequest(onCaptured, pngPath, onSaved));
 
+    /// <summary>
+    /// Queues a render of <paramref name="camera"/> alone into a picture of <paramref name="width"/> x
+    /// <paramref name="height"/> pixels, taken once the current frame is drawn; <paramref name="onCaptured"/>
+    /// gets it in a later update, or null when the host could not render it.
+    /// </summary>
+    public void RequestCamera(Camera camera, int width, int height, Action<Texture?> onCaptured)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        shots.Add(new CameraShot(camera, width, height, new CaptureRequest(onCaptured, null, null)));
+    }
+
+    /// <summary>
+    /// The host renders each waiting camera capture with <paramref name="render"/> (camera, width, height;
+    /// null when it could not). A camera destroyed since the request gets null without a render.
+    /// </summary>
+    public void FulfilCameras(Func<Camera, int, int, Texture?> render)
+    {
+        if (shots.Count == 0) return;
+        var batch = shots.ToArray();
+        shots.Clear();
+        foreach (var shot in batch)
+        {
+            Texture? picture = null;
+            if (shot.Camera.IsAlive)
+            {
+                try { picture = render(shot.Camera, shot.Width, shot.Height); }
+                catch (Exception e) { Log.Error($"[FrameCapture] rendering {shot.Camera.name} threw: {e.Message}", e); }
+            }
+            else Log.Warning("[FrameCapture] the camera to capture was destroyed");
+            ready.Add((shot.Request, picture));
+        }
+    }
+
     /// <summary>The host hands over the frame it just drew (null when it could not read it back).</summary>
     public void Fulfil(Texture? frame)
     {
@@ -31,13 +70,21 @@ public sealed class FrameCaptureSystem : IEngineSystem
         waiting.Clear();
     }
 
-    /// <summary>The headless host's answer: a plain opaque black texture of the back-buffer size.</summary>
+    /// <summary>
+    /// The headless host's answer: a plain opaque black texture of the back-buffer size, and for each
+    /// camera capture one of its own asked size.
+    /// </summary>
     public void FulfilPlain(int width, int height)
     {
-        if (!HasPending) return;
+        FulfilCameras((_, w, h) => Plain(w, h));
+        if (HasPending) Fulfil(Plain(width, height));
+    }
+
+    private static Texture Plain(int width, int height)
+    {
         var frame = new Texture("frame capture", Math.Max(1, width), Math.Max(1, height));
         frame.Fill(Color.black);
-        Fulfil(frame);
+        return frame;
     }
 
     /// <inheritdoc />
@@ -76,6 +123,8 @@ public sealed class FrameCaptureSystem : IEngineSystem
         try { call(); }
         catch (Exception e) { Log.Error($"[FrameCapture] a capture callback threw: {e.Message}", e); }
     }
+
+    private sealed record CameraShot(Camera Camera, int Width, int Height, CaptureRequest Request);
 
     private sealed record CaptureRequest(Action<Texture?>? OnCaptured, string? PngPath, Action<bool>? OnSaved);
 }

@@ -19,14 +19,7 @@ internal static class RenderPass
         {
             var cam = all[c];
             cam.pixelRect = viewport;
-            var view = cam.View;
-            for (var i = 0; i < renderers.Count; i++)
-            {
-                var r = renderers[i];
-                if (!r.isActiveAndEnabled || (cam.cullingMask & (1 << (r.layer & 31))) == 0) continue;
-                try { r.Draw(sink, view); }
-                catch (Exception e) { Diagnostics.Log.Error($"drawing {r} threw: {e.Message}", e); }
-            }
+            DrawCamera(renderers, sink, cam, cam.View);
         }
         var layers = runtime.RenderLayers;
         for (var i = 0; i < layers.Count; i++)
@@ -36,5 +29,28 @@ internal static class RenderPass
             catch (Exception e) { Diagnostics.Log.Error($"render layer {layer} threw: {e.Message}", e); }
         }
         sink.EndFrame();
+    }
+
+    /// <summary>
+    /// Draws only <paramref name="camera"/>'s world, on its own background, into a picture of
+    /// <paramref name="width"/> x <paramref name="height"/> pixels; the screen overlays are left out and
+    /// the camera keeps the viewport of the last frame.
+    /// </summary>
+    public static void RunCamera(Runtime runtime, IDrawSink sink, Camera camera, int width, int height)
+    {
+        sink.BeginFrame(width, height, camera.backgroundColor);
+        DrawCamera(runtime.Renderers.Sorted(), sink, camera, camera.ViewOf(new Rect(0, 0, width, height)));
+        sink.EndFrame();
+    }
+
+    private static void DrawCamera(List<Renderer> renderers, IDrawSink sink, Camera cam, WorldView view)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.isActiveAndEnabled || (cam.cullingMask & (1 << (r.layer & 31))) == 0) continue;
+            try { r.Draw(sink, view); }
+            catch (Exception e) { Diagnostics.Log.Error($"drawing {r} threw: {e.Message}", e); }
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace HordeSquad.Game.Dev;
 public static class DevScenes
 {
     /// <summary>Every developer scene name.</summary>
-    public static readonly string[] Names = { ContactSheetScene.Name, BattleDemoScene.Name, SampleCanvasScene.Name, Game.Dev.DeveloperPanelScene.Name };
+    public static readonly string[] Names = { ContactSheetScene.Name, BattleDemoScene.Name, SampleCanvasScene.Name, Game.Dev.DeveloperPanelScene.Name, ScreenshotKeyScene.Name };
 
     /// <summary>Registers the developer scenes' builders.</summary>
     public static void Register()
@@ -16,6 +16,7 @@ public static class DevScenes
         SceneManager.RegisterScene(SampleCanvasScene.Name, _ => SampleCanvasScene.Build());
         SceneManager.RegisterScene(Game.Dev.AdPlaceholderScene.Name, _ => Game.Dev.AdPlaceholderScene.Build());
         SceneManager.RegisterScene(Game.Dev.DeveloperPanelScene.Name, _ => Game.Dev.DeveloperPanelScene.Build());
+        SceneManager.RegisterScene(ScreenshotKeyScene.Name, _ => ScreenshotKeyScene.Build());
         SceneManager.RegisterScene(HordeSquad.Game.Dev.UiShowcaseScene.Name, _ => HordeSquad.Game.Dev.UiShowcaseScene.Build());
         SceneManager.RegisterScene(Game.Dev.BattleUnitsScene.Name, _ => Game.Dev.BattleUnitsScene.Build());
     }

@@ -238,6 +238,7 @@ public partial class UIManager : Behaviour
         Screen.autorotateToLandscapeLeft = false;
         Screen.autorotateToLandscapeRight = false;
         DebugMode.OnDebugModeChanged += DebugMode_OnDebugModeChanged;
+        DebugMode.ShareService = Share;
         InitUIAnimation();
     }
 

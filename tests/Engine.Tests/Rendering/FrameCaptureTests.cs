@@ -1,3 +1,4 @@
+using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Tests.Platform;
@@ -55,5 +56,78 @@ public sealed class FrameCaptureTests
         Assert.Equal((width, height, expected), host.Do(() => (Screen.width, Screen.height, Screen.orientation)));
         host.Do(() => Screen.sleepTimeout = SleepTimeout.NeverSleep);
         Assert.Equal(SleepTimeout.NeverSleep, host.Do(() => Screen.sleepTimeout));
+    }
+}
+
+public sealed class CameraCaptureTests : IDisposable
+{
+    private readonly HeadlessHost host = new(width: 100, height: 200);
+    private readonly Camera camera;
+
+    public CameraCaptureTests()
+    {
+        camera = host.Do(() =>
+        {
+            var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+            cam.orthographicSize = 10f;
+            cam.backgroundColor = Color.red;
+            new GameObject("dot").AddComponent<SpriteRenderer>().sprite = Sprite.FromTexture(Texture.White);
+            return cam;
+        });
+        host.Step();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_headless_host_answers_a_camera_capture_with_a_plain_picture_of_the_asked_size()
+    {
+        var answers = new List<Texture?>();
+        host.Do(() =>
+        {
+            FrameCapture.CaptureCamera(camera, 400, 800, answers.Add);
+            FrameCapture.CaptureCamera(camera, 7, 9, answers.Add);
+        });
+        host.Step();
+        Assert.Empty(answers);
+        host.Step();
+        Assert.Equal(new[] { (400, 800), (7, 9) }, answers.Select(t => (t!.width, t.height)));
+        Assert.False(host.Do(() => FrameCapture.System.HasPendingCameras));
+    }
+
+    [Fact]
+    public void A_camera_destroyed_before_its_render_gets_no_picture()
+    {
+        using var log = new LogCapture();
+        var answers = new List<Texture?>();
+        host.Do(() =>
+        {
+            FrameCapture.CaptureCamera(camera, 40, 80, answers.Add);
+            EngineObject.Destroy(camera.gameObject);
+        });
+        host.Step(2);
+        Assert.Equal(new Texture?[] { null }, answers);
+        Assert.Equal(1, log.Count("the camera to capture was destroyed"));
+    }
+
+    [Fact]
+    public void Rendering_one_camera_draws_its_world_scaled_to_the_picture_without_the_screen_overlays()
+    {
+        var overlays = 0;
+        host.Do(() => Runtime.Current.AddRenderLayer(new Core.FrameRenderNote(() => overlays++)));
+        host.Step();
+        var screen = host.Draw.LastFrame.Single(r => r.Kind == DrawKind.Quad);
+        overlays = 0;
+        var picture = new RecordingDrawSink();
+        host.Runtime.RenderCamera(picture, camera, 400, 800);
+        Assert.Equal((400, 800), picture.Size);
+        Assert.Equal(Color.red, picture.ClearColor);
+        Assert.Equal(0, overlays);
+        var shot = picture.LastFrame.Single(r => r.Kind == DrawKind.Quad);
+        // Four times the screen's 100 x 200 pixels: every corner lands four times as far out.
+        Assert.Equal(screen.TopLeft * 4, shot.TopLeft);
+        Assert.Equal(screen.BottomRight * 4, shot.BottomRight);
+        // The camera keeps the viewport of the frame on screen.
+        Assert.Equal(new Rect(0, 0, 100, 200), camera.pixelRect);
     }
 }

@@ -10,6 +10,7 @@ using HordeSquad.Game.Core.Converters;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.DevTools;
 using HordeSquad.Game.Tests.Core.Support;
+using UIManager = HordeSquad.Game.UI.UIManager;
 
 namespace HordeSquad.Game.Tests.Data;
 
@@ -222,5 +223,19 @@ public sealed class DeveloperPanelTests : IDisposable
         Assert.False(host.Do(() => DebugMode.IsAuto));
         host.Do(panel.AddAllBuff);
         Assert.Equal(new[] { 3, 3, 3, 3 }, profile.Buffs);
+    }
+
+    [Fact]
+    public void With_the_ui_root_up_the_send_button_shares_through_the_roots_share()
+    {
+        var panel = Panel();
+        host.Do(() =>
+        {
+            new GameObject("UI Root").AddComponent<UIManager>();
+            DebugMode.IsDebugMode = true;
+            panel.sendDebugButton!.Press();
+        });
+        Assert.Equal((Action<string, string, string, string, string, string>)UIManager.Share, host.Do(() => DebugMode.ShareService));
+        Assert.Equal(1, log.Count("No sharing set up for this platform.", LogLevel.Info));
     }
 }

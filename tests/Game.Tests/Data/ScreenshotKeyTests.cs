@@ -72,6 +72,9 @@ public sealed class ScreenshotKeyTests : IDisposable
     {
         host.Do(shooter.SaveOneScreenshot);
         host.Do(shooter.SaveOneScreenshot);
+        // The pictures arrive once the frame is drawn.
+        Assert.Empty(Files);
+        host.Step(2);
         Assert.Equal(new[] { "SS-2026.03.04.21.05.06-1.png", "SS-2026.03.04.21.05.06.png" }, Files);
     }
 
@@ -80,9 +83,30 @@ public sealed class ScreenshotKeyTests : IDisposable
     [InlineData("/tmp/rooted.png")]
     public void A_name_that_leaves_the_data_folder_writes_nothing(string name)
     {
-        Assert.Null(host.Do(() => shooter.SaveScreenshot(name)));
+        Assert.False(host.Do(() => shooter.SaveScreenshot(name)));
+        host.Step(2);
         Assert.Empty(Files);
         Assert.Equal(1, log.Count("[Screenshot] could not write"));
+    }
+
+    [Fact]
+    public void A_capture_that_could_not_be_rendered_writes_nothing_and_says_so()
+    {
+        var asked = (0, 0);
+        var answers = new List<string?>();
+        host.Do(() =>
+        {
+            CameraCapture.Capture = (_, w, h, done) =>
+            {
+                asked = (w, h);
+                done(null);
+            };
+            Assert.True(shooter.SaveScreenshot("icon.png", answers.Add));
+        });
+        Assert.Equal((216, 384), asked);
+        Assert.Equal(new string?[] { null }, answers);
+        Assert.Empty(Files);
+        Assert.Equal(1, log.Count("[Screenshot] the capture for icon.png could not be rendered"));
     }
 
     [Fact]

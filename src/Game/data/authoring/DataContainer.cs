@@ -15,6 +15,12 @@ public class DataContainer
     /// <summary>Number of entries.</summary>
     public int TotalOfAssets => _assets.Count;
 
+    /// <summary>Destroys the copies of every entry that has any, in the asset manager's books.</summary>
+    public void DestroyAllInstances() => DestroyAllInstances(AssetManagerBook.Instance);
+
+    /// <summary>Unloads every entry the asset manager has loaded or is loading.</summary>
+    public void UnloadAllAssets() => UnloadAllAssets(AssetManagerBook.Instance);
+
     /// <summary>Destroys the copies of every entry that has any, in list order; the assets stay loaded.</summary>
     public void DestroyAllInstances(IAssetBook book)
     {

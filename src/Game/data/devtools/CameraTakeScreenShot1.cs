@@ -37,22 +37,29 @@ public sealed class CameraTakeScreenShot1 : Behaviour
         if (DebugMode.IsDebugMode && Input.GetKeyDown(Key.Space)) SaveScreenshot("icon.png");
     }
 
-    /// <summary>A capture of the camera at <see cref="UpScale"/> times its pixel size; null without a camera.</summary>
-    public Texture? Screenshot()
+    /// <summary>
+    /// Asks for a capture of the camera at <see cref="UpScale"/> times its pixel size, rendered once this
+    /// frame is drawn; <paramref name="onCaptured"/> gets it (null when it could not be rendered) in a
+    /// later update. False, and nothing asked, without a camera.
+    /// </summary>
+    public bool Screenshot(Action<Texture?> onCaptured)
     {
         var camera = cameraMain ?? Camera.main;
-        if (camera is null) return null;
+        if (camera is null) return false;
         var scale = Math.Max(1, UpScale);
-        var w = (int)camera.pixelRect.width * scale;
-        var h = (int)camera.pixelRect.height * scale;
-        return CameraCapture.Render(camera, w, h);
+        var w = Math.Max(1, (int)camera.pixelRect.width) * scale;
+        var h = Math.Max(1, (int)camera.pixelRect.height) * scale;
+        CameraCapture.Render(camera, w, h, onCaptured);
+        return true;
     }
 
     /// <summary>
     /// Writes a capture into the data folder as <paramref name="fileName"/>, or "SS-" + the local time +
-    /// ".png" when empty; returns the path written, or null (logged) when nothing could be written.
+    /// ".png" when empty. The picture arrives in a later update; it is then written under a name no
+    /// file has yet and <paramref name="onSaved"/> gets the path (null, logged, when nothing was written).
+    /// Returns false, logged, when no capture could even be asked for (no folder, unsafe name, no camera).
     /// </summary>
-    public string? SaveScreenshot(string? fileName)
+    public bool SaveScreenshot(string? fileName, Action<string?>? onSaved = null)
     {
         if (string.IsNullOrEmpty(fileName))
             fileName = "SS-" + DateTimeConverter.localNow().ToString("yyyy.MM.dd.HH.mm.ss", CultureInfo.InvariantCulture) + ".png";
@@ -60,18 +67,34 @@ public sealed class CameraTakeScreenShot1 : Behaviour
         if (string.IsNullOrEmpty(folder))
         {
             Log.Error("[Screenshot] no data folder to write " + fileName + " into");
+            return false;
+        }
+        if (SafePath.Validate(fileName) is string reason)
+        {
+            Log.Error("[Screenshot] could not write " + fileName + ": " + reason);
+            return false;
+        }
+        var name = fileName;
+        if (Screenshot(image =>
+            {
+                var path = Write(folder, name, image);
+                onSaved?.Invoke(path);
+            }))
+            return true;
+        Log.Error("[Screenshot] no camera to capture");
+        return false;
+    }
+
+    private string? Write(string folder, string fileName, Texture? image)
+    {
+        if (image is null)
+        {
+            Log.Error("[Screenshot] the capture for " + fileName + " could not be rendered");
             return null;
         }
         try
         {
-            var image = Screenshot();
-            if (image is null)
-            {
-                Log.Error("[Screenshot] no camera to capture");
-                return null;
-            }
-            var bytes = PngEncoder.Encode(image);
-            var path = WriteNew(folder, fileName, bytes);
+            var path = WriteNew(folder, fileName, PngEncoder.Encode(image));
             LastSaved = path;
             Log.Info("[Screenshot] saved " + path);
             return path;
