@@ -11,8 +11,10 @@ public static class Program
         {
             case "physics":
                 return PhysicsBenchmark.Run(args.Skip(1).ToArray());
+            case "sounds":
+                return SoundLoadBenchmark.Run();
             default:
-                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size]");
+                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size] | sounds");
                 return which.Length == 0 ? 0 : 1;
         }
     }

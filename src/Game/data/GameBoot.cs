@@ -47,5 +47,6 @@ public static class GameBoot
         // comes and goes.
         new GameObject(nameof(GameStateManager)).AddComponent<GameStateManager>();
         new GameObject(nameof(GameCoreManager)).AddComponent<GameCoreManager>();
+        UI.Options.RootManagers.Install();
     }
 }
