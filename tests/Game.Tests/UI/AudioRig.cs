@@ -10,7 +10,8 @@ namespace HordeSquad.Game.Tests.UI;
 /// <summary>A headless engine with the game's synthesised clips, a recording sound sink, empty settings and the event bus.</summary>
 internal sealed class AudioRig : IDisposable
 {
-    public AudioRig()
+    /// <summary>With <paramref name="coreServices"/> false the bus is left to whatever the test boots.</summary>
+    public AudioRig(bool coreServices = true)
     {
         Settings.Reset();
         Resources.Reset();
@@ -20,7 +21,7 @@ internal sealed class AudioRig : IDisposable
             Resources.RegisterLazy(p, () => ContentRegistry.Sounds.Get(p)!);
         }
         Host.Runtime.Audio.Sink = Sink;
-        Host.Do(CoreServices.Install);
+        if (coreServices) Host.Do(CoreServices.Install);
     }
 
     public HeadlessHost Host { get; } = new();
