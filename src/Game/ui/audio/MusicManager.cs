@@ -31,6 +31,7 @@ public sealed class MusicManager : Behaviour
     private static readonly RunScoped<Shared> shared = new();
 
     private Action<object?>? playListener;
+    private EventDispatcher? bus;
 
     /// <summary>Told the new track's name when the current track changes.</summary>
     public delegate void ClipChangedDelegate(string name);
@@ -284,7 +285,8 @@ public sealed class MusicManager : Behaviour
         // The loaders need to know which type is a sound clip.
         DownloadHandlerAudioClip.clipType ??= typeof(AudioClip);
         playListener = SchedulePlayMusicHandle;
-        this.RegisterListener(EventID.OnPlayMusic, playListener);
+        bus = EventDispatcher.Instance;
+        bus?.RegisterListener((int)EventID.OnPlayMusic, playListener, DispatcherType.Normal);
     }
 
     /// <inheritdoc />
@@ -293,7 +295,8 @@ public sealed class MusicManager : Behaviour
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        if (playListener is not null) EventDispatcher.Instance?.RemoveListener((int)EventID.OnPlayMusic, playListener);
+        // The bus we registered on, not the singleton: at quit it may already be gone, and asking for it then only warns.
+        if (playListener is not null && bus != null) bus.RemoveListener((int)EventID.OnPlayMusic, playListener);
         if (shared.Value.instance == this) shared.Value.instance = null;
     }
 
