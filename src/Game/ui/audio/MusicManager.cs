@@ -91,7 +91,7 @@ public sealed class MusicManager : Behaviour
         {
             var manager = instance;
             if (manager is null) return true;
-            if (manager.musicToggle is null) return Settings.GetInt(UIToggle.MusicKey, 1) != 0;
+            if (manager.musicToggle is null) return UIToggle.StoredIsOn(UIToggle.MusicKey);
             return manager.musicToggle != null && manager.musicToggle.isOn;
         }
     }

@@ -62,7 +62,7 @@ public partial class SoundManager : Behaviour
         {
             var manager = instance;
             if (manager is null) return true;
-            if (manager.soundToggle is null) return Settings.GetInt(UIToggle.SoundKey, 1) != 0;
+            if (manager.soundToggle is null) return UIToggle.StoredIsOn(UIToggle.SoundKey);
             return manager.soundToggle != null && manager.soundToggle.isOn;
         }
     }

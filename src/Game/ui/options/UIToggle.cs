@@ -69,6 +69,12 @@ public class UIToggle : Behaviour
         UpdateStatus();
     }
 
+    /// <summary>
+    /// The stored state of the switch named <paramref name="key"/> (1 = on; on when never stored), for
+    /// players of sound that have no switch wired on this screen.
+    /// </summary>
+    public static bool StoredIsOn(string key) => Settings.GetInt(key, 1) != 0;
+
     /// <summary>Adds <paramref name="action"/> to the control's change listeners.</summary>
     public virtual void OnChangedAction(Action<bool>? action)
     {
