@@ -104,6 +104,9 @@ public partial class SoundManager : Behaviour
     public static void LoadAllSounds(string? path)
     {
         if (string.IsNullOrEmpty(path)) path = instance?.soundPath ?? string.Empty;
+        // The start-up warm-up is already making this folder on a worker; making it here as well
+        // would only stall the frame for the same clips.
+        if (shared.Value.warming is { IsCompleted: false } && path == instance?.soundPath) return;
         var list = Resources.LoadAll<AudioClip>(path);
         if (list.Count == 0)
         {
@@ -162,6 +165,7 @@ public partial class SoundManager : Behaviour
         yield return null;
         var path = soundPath;
         var work = Task.Run(() => Resources.LoadAll<AudioClip>(path));
+        shared.Value.warming = work;
         while (!work.IsCompleted) yield return null;
         if (work.IsFaulted || work.Result.Count == 0)
         {
@@ -196,5 +200,6 @@ public partial class SoundManager : Behaviour
         public SoundManager? instance;
         public readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
         public readonly List<SoundObj> pool = new();
+        public Task? warming;
     }
 }
