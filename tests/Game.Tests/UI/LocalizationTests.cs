@@ -154,6 +154,16 @@ public sealed class LocalizationTests : IDisposable
             bound.Key = "base_Play";
         });
         Assert.Equal("開始遊戲", label.text);
+        // Setting the key it already has does not refresh the text.
+        host.Do(() =>
+        {
+            label.text = "changed by hand";
+            bound.Key = "base_Play";
+        });
+        Assert.Equal("changed by hand", label.text);
+        host.Do(() => bound.Key = "base_Shop");
+        Assert.Equal("商店", label.text);
+        host.Do(() => bound.Key = "base_Play");
         host.Do(() => LocalizedManager.NextLanguage(1));
         Assert.Equal("en-UK", LocalizedManager.stringCode);
         Assert.Equal("PLAY", label.text);
