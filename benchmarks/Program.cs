@@ -13,8 +13,10 @@ public static class Program
                 return PhysicsBenchmark.Run(args.Skip(1).ToArray());
             case "hpbars":
                 return HpBarBenchmark.Run(args.Skip(1).ToArray());
+            case "sounds":
+                return SoundLoadBenchmark.Run();
             default:
-                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size] | hpbars [frames]");
+                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size] | hpbars [frames] | sounds");
                 return which.Length == 0 ? 0 : 1;
         }
     }

@@ -42,7 +42,26 @@ public sealed unsafe class LanguageGlyphTests
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void Each_character_has_a_glyph_in_the_language_chain(string language, string sample)
+    public void Each_character_has_a_glyph_in_the_language_chain(string language, string sample) => AssertDrawable(language, sample);
+
+    public static TheoryData<string> TableLanguages()
+    {
+        var data = new TheoryData<string>();
+        foreach (var language in LanguageFonts.Languages) data.Add(language);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(TableLanguages))]
+    public void Every_character_of_the_language_table_has_a_glyph(string language)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", language + ".json");
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        var text = string.Concat(doc.RootElement.GetProperty("items").EnumerateArray().Select(i => i.GetProperty("value").GetString()));
+        AssertDrawable(language, text);
+    }
+
+    private static void AssertDrawable(string language, string sample)
     {
         var chain = LanguageFonts.Chain(language, FontLibrary.NotoSansRegularFile);
         foreach (var rune in sample.Normalize(NormalizationForm.FormC).EnumerateRunes())

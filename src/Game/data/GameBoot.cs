@@ -54,5 +54,6 @@ public static class GameBoot
         // The ad layer's state belongs to the run, so the link and the clock go in with the root scene.
         Services.Ads.AdsManager.Link = new Services.Ads.GameAdsLink();
         if (GameServices.BootClock is { } clock) Services.Ads.AdsManager.Clock = clock;
+        UI.Options.RootManagers.Install();
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using HordeSquad.Engine.Audio;
 using HordeSquad.Engine.Core;
-using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Game.Core;
+using HordeSquad.Game.UI.Audio;
 
 namespace HordeSquad.Game.Data;
 
@@ -32,10 +32,7 @@ internal static class PlaceholderView
         text.fontSize = 1.6f;
         text.sortingOrder = 1;
 
-        var music = new GameObject("Music").AddComponent<AudioSource>();
-        music.loop = true;
-        music.volume = 0.6f;
-        music.clip = Resources.Load<AudioClip>("Musics/BGMenu");
-        music.Play();
+        // The music manager on the root scene plays (and later swaps) the menu track.
+        EventDispatcher.Instance?.PostEvent((int)EventID.OnPlayMusic, SoundHelper.IdleMusic);
     }
 }
