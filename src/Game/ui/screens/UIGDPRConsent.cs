@@ -19,11 +19,11 @@ public class UIGDPRConsent : Behaviour
     /// <summary>The pop-up's animation (its own when not set).</summary>
     public UIAnimation? _animation;
 
-    /// <inheritdoc />
-    protected override void Awake() => _animation ??= GetComponent<UIAnimation>();
+    // Looked up on first use: a pop-up that starts hidden is not awake yet when it is first opened.
+    private UIAnimation? Anim => _animation ??= GetComponent<UIAnimation>();
 
     /// <summary>Opens the pop-up.</summary>
-    public void Show() => _animation?.Show();
+    public void Show() => Anim?.Show();
 
     /// <summary>Allow button.</summary>
     public void Ins_AllowConsent() => Answer();
@@ -35,6 +35,6 @@ public class UIGDPRConsent : Behaviour
     {
         SoundManager.Play("ButtonClick");
         onChangedConsent?.Invoke();
-        _animation?.Hide();
+        Anim?.Hide();
     }
 }

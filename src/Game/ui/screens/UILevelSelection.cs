@@ -25,11 +25,7 @@ public class UILevelSelection : Behaviour
     private Action<object?>? onSelectLevel;
 
     /// <inheritdoc />
-    protected override void Awake()
-    {
-        anim ??= GetComponent<UIAnimation>();
-        onSelectLevel = _ => anim?.Hide();
-    }
+    protected override void Awake() => onSelectLevel = _ => (anim ??= GetComponent<UIAnimation>())?.Hide();
 
     /// <inheritdoc />
     protected override void OnEnable() => this.RegisterListener(EventID.OnSelectLevel, onSelectLevel!, DispatcherType.Normal);

@@ -14,14 +14,14 @@ public class UIPause : Behaviour
     /// <summary>The panel's show/hide animation (its own when not set).</summary>
     public UIAnimation? anim;
 
-    /// <inheritdoc />
-    protected override void Awake() => anim ??= GetComponent<UIAnimation>();
+    // Looked up on first use: a panel that starts hidden is not awake yet when the flow first shows it.
+    private UIAnimation? Anim => anim ??= GetComponent<UIAnimation>();
 
     /// <summary>Shows the panel.</summary>
-    public void Show() => anim?.Show();
+    public void Show() => Anim?.Show();
 
     /// <summary>Hides the panel.</summary>
-    public void Hide() => anim?.Hide();
+    public void Hide() => Anim?.Hide();
 
     /// <summary>Resume button: back to play, only while paused.</summary>
     public void resumeButtonOnClick()
