@@ -152,6 +152,18 @@ public sealed class PauseAndLevelScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_locked_level_toast_reads_through_the_string_tables_and_falls_back_to_english()
+    {
+        var b = GridButton(0, 1);
+        rig.Host.Do(() => ScreenTexts.Translate = key => key == ScreenTexts.LevelNotUnlocked ? "Niveau {0} verrouillé" : null);
+        rig.Host.Do(() => b.OnClick());
+        Assert.Equal("Niveau 2 verrouillé", rig.Host.Do(() => toast.message!.text));
+        // Keys the table lacks (a null or empty answer) read as English.
+        rig.Host.Do(() => ScreenTexts.Translate = _ => string.Empty);
+        Assert.Equal(("Paused", "high score", "no_such_key"), rig.Host.Do(() => (ScreenTexts.Get(ScreenTexts.PauseTitle), ScreenTexts.Get(ScreenTexts.HighScore), ScreenTexts.Get("no_such_key"))));
+    }
+
+    [Fact]
     public void The_grid_closes_when_a_level_is_chosen_but_not_while_disabled()
     {
         var grid = Screen<UILevelSelection>("Grid");
