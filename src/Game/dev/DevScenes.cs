@@ -19,5 +19,6 @@ public static class DevScenes
         SceneManager.RegisterScene(ScreenshotKeyScene.Name, _ => ScreenshotKeyScene.Build());
         SceneManager.RegisterScene(HordeSquad.Game.Dev.UiShowcaseScene.Name, _ => HordeSquad.Game.Dev.UiShowcaseScene.Build());
         SceneManager.RegisterScene(Game.Dev.BattleUnitsScene.Name, _ => Game.Dev.BattleUnitsScene.Build());
+        SceneManager.RegisterScene(PauseScoreScene.Name, _ => PauseScoreScene.Build());
     }
 }
