@@ -19,7 +19,8 @@ public sealed class BuffManager : Behaviour
     /// <summary>The buffs by the event that starts them, filled when the scene starts.</summary>
     [NonCloned] public Dictionary<EventID, BuffData> DicBuffesByEventID = new();
 
-    [NonCloned] private readonly Dictionary<EventID, Action<object?>> listeners = new();
+    [NonCloned] private readonly BusListeners listeners = new();
+    [NonCloned] private readonly HashSet<EventID> heard = new();
 
     /// <summary>The four buffs of the battle, 10 s each.</summary>
     public static BuffData[] DefaultBuffs() => new[]
@@ -34,17 +35,13 @@ public sealed class BuffManager : Behaviour
     protected override void OnEnable()
     {
         GameStateManager.OnStateChanged += OnStateChanged;
-        var bus = EventDispatcher.Instance;
-        if (bus is null) return;
-        listeners.Clear();
+        heard.Clear();
         foreach (var buff in buffes)
         {
             // One listener per event: two entries for one event would otherwise start it twice.
-            if (buff is null || listeners.ContainsKey(buff.eventOn)) continue;
+            if (buff is null || !heard.Add(buff.eventOn)) continue;
             var id = buff.eventOn;
-            Action<object?> callback = _ => DoActive(id);
-            listeners.Add(id, callback);
-            bus.RegisterListener((int)id, callback, DispatcherType.Normal);
+            listeners.Add(id, _ => DoActive(id));
         }
     }
 
@@ -52,10 +49,7 @@ public sealed class BuffManager : Behaviour
     protected override void OnDisable()
     {
         GameStateManager.OnStateChanged -= OnStateChanged;
-        var bus = EventDispatcher.Instance;
-        if (bus is not null)
-            foreach (var (id, callback) in listeners) bus.RemoveListener((int)id, callback);
-        listeners.Clear();
+        listeners.RemoveAll();
     }
 
     /// <inheritdoc />

@@ -35,32 +35,20 @@ public sealed class UIButtonBuff : Behaviour
     /// <summary>Kept with the button's look; nothing reads it.</summary>
     public Color colorOutside = Color.white;
 
-    [NonCloned] private Action<object?>? onActive, onDeActive, onUpdate, onSugguest;
+    [NonCloned] private readonly BusListeners listeners = new();
 
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        onActive ??= OnBuffActive;
-        onDeActive ??= OnBuffDeActive;
-        onUpdate ??= OnBuffUpdate;
-        onSugguest ??= OnBuffSugguest;
-        this.RegisterListener(EventID.OnBuffActive, onActive);
-        this.RegisterListener(EventID.OnBuffDeActive, onDeActive);
-        this.RegisterListener(EventID.OnBuffUpdate, onUpdate);
-        this.RegisterListener(EventID.OnBuffSugguest, onSugguest);
+        listeners.Add(EventID.OnBuffActive, OnBuffActive);
+        listeners.Add(EventID.OnBuffDeActive, OnBuffDeActive);
+        listeners.Add(EventID.OnBuffUpdate, OnBuffUpdate);
+        listeners.Add(EventID.OnBuffSugguest, OnBuffSugguest);
         ShowReady(hideSuggestion: true);
     }
 
     /// <inheritdoc />
-    protected override void OnDisable()
-    {
-        var bus = EventDispatcher.Instance;
-        if (bus is null) return;
-        bus.RemoveListener((int)EventID.OnBuffActive, onActive);
-        bus.RemoveListener((int)EventID.OnBuffDeActive, onDeActive);
-        bus.RemoveListener((int)EventID.OnBuffUpdate, onUpdate);
-        bus.RemoveListener((int)EventID.OnBuffSugguest, onSugguest);
-    }
+    protected override void OnDisable() => listeners.RemoveAll();
 
     /// <summary>Shows <paramref name="avaiableTurn"/> charges: the badge when there are some, the ad mark when none.</summary>
     public void FetchView(int avaiableTurn)

@@ -39,7 +39,7 @@ public sealed class QV_InputManager : Behaviour
     /// <summary>Teleport button, shown while the squad stands on a pad.</summary>
     public Button? teleportBtn;
 
-    [NonCloned] private Action<object?>? onEnterPad, onLeavePad;
+    [NonCloned] private readonly BusListeners listeners = new();
 
     /// <summary>The current hub, or null.</summary>
     public static QV_InputManager? Instance => current.Value.hub is { IsAlive: true } hub ? hub : null;
@@ -66,22 +66,15 @@ public sealed class QV_InputManager : Behaviour
     {
         current.Value.hub = this;
         GameStateManager.OnStateChanged += OnStateChanged;
-        onEnterPad = _ => teleportBtn?.gameObject.SetActive(true);
-        onLeavePad = _ => teleportBtn?.gameObject.SetActive(false);
-        this.RegisterListener(EventID.OnEnterTeleportPoint, onEnterPad);
-        this.RegisterListener(EventID.OnMoveOutTeleportPoint, onLeavePad);
+        listeners.Add(EventID.OnEnterTeleportPoint, _ => teleportBtn?.gameObject.SetActive(true));
+        listeners.Add(EventID.OnMoveOutTeleportPoint, _ => teleportBtn?.gameObject.SetActive(false));
     }
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
         GameStateManager.OnStateChanged -= OnStateChanged;
-        var bus = EventDispatcher.Instance;
-        if (bus is not null)
-        {
-            bus.RemoveListener((int)EventID.OnEnterTeleportPoint, onEnterPad);
-            bus.RemoveListener((int)EventID.OnMoveOutTeleportPoint, onLeavePad);
-        }
+        listeners.RemoveAll();
         if (ReferenceEquals(current.Value.hub, this)) current.Value.hub = null;
     }
 

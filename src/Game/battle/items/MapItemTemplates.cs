@@ -18,7 +18,7 @@ public static class MapItemTemplates
     public const float PickupRadius = 0.6f;
 
     /// <summary>Drawn width of an item, world units.</summary>
-    public const float ItemSize = 1.2f;
+    public const float ItemSize = 1.6f;
 
     private sealed class Set
     {

@@ -25,7 +25,7 @@ public sealed class TeleportPoint : InteractObjectBase, ITriggerExit2D
     public SkeletonAnimation? skeAnim;
 
     [NonCloned] private int occupants;
-    [NonCloned] private Action<object?>? onUse;
+    [NonCloned] private readonly BusListeners listeners = new();
 
     /// <summary>Landing offset from the pad's position, world units.</summary>
     public Vector2 CenterOffset => centerOffset;
@@ -38,12 +38,11 @@ public sealed class TeleportPoint : InteractObjectBase, ITriggerExit2D
     {
         base.SetUp();
         objType = InteractObjectType.TeleportPoint;
-        onUse = _ => UseTeleportPoint();
-        this.RegisterListener(EventID.OnUseTeleportPoint, onUse);
+        listeners.Add(EventID.OnUseTeleportPoint, _ => UseTeleportPoint());
     }
 
     /// <inheritdoc />
-    protected override void OnDestroy() => EventDispatcher.Instance?.RemoveListener((int)EventID.OnUseTeleportPoint, onUse);
+    protected override void OnDestroy() => listeners.RemoveAll();
 
     /// <summary>Numbers the pad <paramref name="number"/> and makes it ready, with nobody on it.</summary>
     public override void Init(int number)

@@ -16,5 +16,6 @@ public static class DevScenes
         SceneManager.RegisterScene(SampleCanvasScene.Name, _ => SampleCanvasScene.Build());
         SceneManager.RegisterScene(Game.Dev.AdPlaceholderScene.Name, _ => Game.Dev.AdPlaceholderScene.Build());
         SceneManager.RegisterScene(Game.Dev.DeveloperPanelScene.Name, _ => Game.Dev.DeveloperPanelScene.Build());
+        Game.Dev.BattleMapsScene.Register();
     }
 }
