@@ -35,14 +35,7 @@ public sealed class BuffManager : Behaviour
     protected override void OnEnable()
     {
         GameStateManager.OnStateChanged += OnStateChanged;
-        heard.Clear();
-        foreach (var buff in buffes)
-        {
-            // One listener per event: two entries for one event would otherwise start it twice.
-            if (buff is null || !heard.Add(buff.eventOn)) continue;
-            var id = buff.eventOn;
-            listeners.Add(id, _ => DoActive(id));
-        }
+        Listen();
     }
 
     /// <inheritdoc />
@@ -62,6 +55,8 @@ public sealed class BuffManager : Behaviour
             if (!DicBuffesByEventID.TryAdd(buff.eventOn, buff))
                 Log.Error($"[BuffManager] buff '{buff.eventOn}' is configured twice; the first one is kept");
         }
+        // Buffs set up after the component woke (a scene built in code) are heard from here on.
+        Listen();
     }
 
     /// <inheritdoc />
@@ -95,6 +90,19 @@ public sealed class BuffManager : Behaviour
 
     /// <summary>Same as <see cref="ResetAll"/>.</summary>
     public void DoInit() => ResetAll();
+
+    private void Listen()
+    {
+        listeners.RemoveAll();
+        heard.Clear();
+        foreach (var buff in buffes)
+        {
+            // One listener per event: two entries for one event would otherwise start it twice.
+            if (buff is null || !heard.Add(buff.eventOn)) continue;
+            var id = buff.eventOn;
+            listeners.Add(id, _ => DoActive(id));
+        }
+    }
 
     private Task OnStateChanged(GameState current, GameState last, object? data)
     {
