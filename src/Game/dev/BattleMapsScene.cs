@@ -32,8 +32,8 @@ public static class BattleMapsScene
     /// <summary>Every map scene's name.</summary>
     public static IEnumerable<string> Names => MapCatalogue.AllNames.Select(NameOf);
 
-    /// <summary>Where the gold and heal pack lie, relative to the entry, world units.</summary>
-    public static readonly Vector2[] PickupOffsets = { new(-2.5f, 4f), new(0f, 4.5f), new(2.5f, 4f) };
+    /// <summary>Where the gold and heal pack lie, relative to the entry (left of it, clear of the teleport button), world units.</summary>
+    public static readonly Vector2[] PickupOffsets = { new(-6.5f, 0f), new(-5f, 0.6f), new(-3.5f, 0f) };
 
     /// <summary>Registers one scene per authored map.</summary>
     public static void Register()
@@ -68,11 +68,12 @@ public static class BattleMapsScene
 
         new GameObject(nameof(BuffManager)).AddComponent<BuffManager>().buffes = BuffManager.DefaultBuffs();
         var hub = BattleControlsLayout.Build();
-        var profile = DataManager.UserData;
-        hub.buffHpBtn?.FetchView(profile?.BuffHp ?? 0);
-        hub.buffShieldBtn?.FetchView(profile?.BuffShield ?? 0);
-        hub.buffBombRainBtn?.FetchView(profile?.BuffBombRain ?? 0);
-        hub.buffFreezeBtn?.FetchView(profile?.BuffFreeze ?? 0);
+        // Without a loaded profile the buttons show what a new player starts with.
+        var profile = DataManager.UserData ?? new UserData();
+        hub.buffHpBtn?.FetchView(profile.BuffHp);
+        hub.buffShieldBtn?.FetchView(profile.BuffShield);
+        hub.buffBombRainBtn?.FetchView(profile.BuffBombRain);
+        hub.buffFreezeBtn?.FetchView(profile.BuffFreeze);
 
         var body = new GameObject("Stand-in") { tag = "Ally", layer = BattleLayers.AllyBody };
         body.transform.position = new Vector3(map.teleportPoints.Count > 0 ? Flat(map.teleportPoints[0].Tf.position) : entry, 0f);
@@ -84,13 +85,16 @@ public static class BattleMapsScene
         var area = Bounds(map);
         var main = Camera.main;
         var aspect = main is null ? 0.5625f : Math.Max(0.1f, main.aspect);
-        view.OrthographicSize = Math.Max(area.height * 0.5f, area.width * 0.5f / aspect) + 0.5f;
+        view.OrthographicSize = ViewSize(area, aspect);
         view.ForceCameraPosition(area.center);
         CameraBrain? addedBrain = null;
         if (main is not null && main.gameObject.GetComponent<CameraBrain>() is null) addedBrain = main.gameObject.AddComponent<CameraBrain>();
         body.AddComponent<BattleMapsWalker>().Setup(map, addedBrain);
         return map;
     }
+
+    /// <summary>Half the view's height, world units, that shows all of <paramref name="bounds"/> at <paramref name="aspect"/> (width over height), with half a unit to spare.</summary>
+    public static float ViewSize(Rect bounds, float aspect) => Math.Max(bounds.height * 0.5f, bounds.width * 0.5f / Math.Max(0.1f, aspect)) + 0.5f;
 
     private static Rect Bounds(MapManager map) => map.mapBounding?.bounds ?? new Rect(-10f, -10f, 20f, 20f);
 
