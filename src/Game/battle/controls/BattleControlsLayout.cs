@@ -53,8 +53,8 @@ public static class BattleControlsLayout
         canvas.referenceResolution = Reference;
         var root = canvas.rectTransform;
 
-        var move = Stick(root, "Move Stick", new Vector2(0f, 0f), new Vector2(StickInset.X, StickInset.Y));
-        var aim = withAimStick ? Stick(root, "Aim Stick", new Vector2(1f, 0f), new Vector2(-StickInset.X, StickInset.Y)) : null;
+        var move = Stick(root, "Move Stick", new Vector2(0f, 0f), new Vector2(StickInset.X, StickInset.Y), StickRadius);
+        var aim = withAimStick ? Stick(root, "Aim Stick", new Vector2(1f, 0f), new Vector2(-StickInset.X, StickInset.Y), StickRadius) : null;
 
         var buttons = new UIButtonBuff[Buffs.Length];
         for (var i = 0; i < Buffs.Length; i++) buttons[i] = BuffButton(root, Buffs[i].Event, lib.Get(Buffs[i].Icon), BuffRect(i));
@@ -132,10 +132,11 @@ public static class BattleControlsLayout
         return view;
     }
 
-    private static VirtualJoystick Stick(RectTransform canvas, string name, Vector2 corner, Vector2 inset)
+    /// <summary>An on-screen stick anchored at a canvas <paramref name="corner"/>, its centre <paramref name="inset"/> reference pixels from it.</summary>
+    public static VirtualJoystick Stick(RectTransform canvas, string name, Vector2 corner, Vector2 inset, float radius)
     {
         var lib = ContentRegistry.Sprites;
-        var stick = VirtualJoystick.Create(name, canvas, lib.Get("ui/joystick/base"), lib.Get("ui/joystick/knob"), StickRadius);
+        var stick = VirtualJoystick.Create(name, canvas, lib.Get("ui/joystick/base"), lib.Get("ui/joystick/knob"), radius);
         var rt = stick.rectTransform;
         rt.anchorMin = corner;
         rt.anchorMax = corner;
