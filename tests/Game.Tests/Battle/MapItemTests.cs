@@ -106,4 +106,21 @@ public sealed class MapItemTests
         Assert.Equal(0, rig.Count(EventID.OnCollectedItems));
         Assert.False(rig.Host.Do(() => item.gameObject.activeSelf));
     }
+
+    [Fact]
+    public void A_mission_item_put_away_mid_rise_stops_rising_and_comes_back_where_it_is_laid()
+    {
+        using var rig = new BattleRig();
+        var definition = rig.Host.Do(() => ItemsDefinitionAsset.CreateShipped().GetDefinition(eItemType.PinDo)!);
+        var item = Lay(rig, MapItemTemplates.MissionItem, Vector2.Zero, i => i.InitCollectableItem(definition, 1));
+        rig.MoveTo(rig.Body(Away), Vector2.Zero);
+        rig.Host.StepSeconds(0.3f);
+        // The level ends: every item goes back to the pool while this one still rises.
+        rig.Host.Do(() => ObjectPool.RecycleAll(MapItemTemplates.MissionItem));
+        var again = Lay(rig, MapItemTemplates.MissionItem, new Vector2(2f, -3f), i => i.InitCollectableItem(definition, 1));
+        rig.Host.StepSeconds(1f);
+        Assert.Same(item, again);
+        Assert.Equal(new Vector3(2f, -3f, 0f), rig.Host.Do(() => again.transform.position));
+        Assert.True(rig.Host.Do(() => again.gameObject.activeSelf && again.Active));
+    }
 }
