@@ -1,28 +1,70 @@
+using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.UI.Audio;
 
 namespace HordeSquad.Game.Battle;
 
 /// <summary>
-/// What the battle reads from parts of the game that are not in place yet: each value has a harmless default
-/// and is replaced at start-up by the owner of the real data (the map). One value per run, so a test or a
-/// restarted host starts from the defaults.
+/// Hand-offs from battle pieces to owners wired elsewhere: the one-shot sound player (the sound
+/// manager by default), the map's enemy entry points, the gold text of a taken gold pick-up and the
+/// squad's teleport routine. Each has a harmless default and belongs to the run, so a test's
+/// recorder never outlives its host.
 /// </summary>
 public static class BattleSeams
 {
-    private static readonly RunScoped<Values> values = new();
+    private sealed class Hooks
+    {
+        public Action<string> PlaySound = SoundManager.Play;
+        public Func<IReadOnlyList<Transform>>? EnemyEntryPoints;
+        public Action<Vector3, int> ShowGoldCollectFx = ShowGoldText;
+        public Action<Teleport.TeleportPoint>? StartTeleport;
+    }
+
+    private static readonly RunScoped<Hooks> hooks = new();
+
+    /// <summary>Plays a named one-shot sound; null puts the sound manager back.</summary>
+    public static Action<string> PlaySound
+    {
+        get => hooks.Value.PlaySound;
+        set => hooks.Value.PlaySound = value ?? SoundManager.Play;
+    }
 
     /// <summary>The map's enemy entry points (none until a map says otherwise).</summary>
     public static Func<IReadOnlyList<Transform>> EnemyEntryPoints
     {
-        get => values.Value.entryPoints ?? NoPoints;
-        set => values.Value.entryPoints = value;
+        get => hooks.Value.EnemyEntryPoints ?? NoPoints;
+        set => hooks.Value.EnemyEntryPoints = value;
     }
+
+    /// <summary>Shows the gold text (world position, amount) over a taken gold pick-up: the battle effects' gold text by default; null puts that back.</summary>
+    public static Action<Vector3, int> ShowGoldCollectFx
+    {
+        get => hooks.Value.ShowGoldCollectFx;
+        set => hooks.Value.ShowGoldCollectFx = value ?? ShowGoldText;
+    }
+
+    /// <summary>Starts the squad's jump to a destination pad (the squad manager's teleport routine); null: nobody jumps.</summary>
+    public static Action<Teleport.TeleportPoint>? StartTeleport
+    {
+        get => hooks.Value.StartTeleport;
+        set => hooks.Value.StartTeleport = value;
+    }
+
+    /// <summary>Plays <paramref name="name"/> through <see cref="PlaySound"/>; a failing player is logged, never thrown.</summary>
+    public static void Play(string name)
+    {
+        try
+        {
+            hooks.Value.PlaySound(name);
+        }
+        catch (Exception e)
+        {
+            Engine.Diagnostics.Log.Error($"[BattleSeams] sound '{name}' failed: {e.Message}", e);
+        }
+    }
+
+    private static void ShowGoldText(Vector3 at, int amount) => EffectManager.ShowGoldCollectFx(new Vector2(at.X, at.Y), amount);
 
     private static IReadOnlyList<Transform> NoPoints() => Array.Empty<Transform>();
-
-    private sealed class Values
-    {
-        public Func<IReadOnlyList<Transform>>? entryPoints;
-    }
 }

@@ -44,6 +44,7 @@ public static class GameBoot
         cam.AddComponent<Camera>().backgroundColor = new Color(0.10f, 0.12f, 0.16f);
         new GameObject("Settings").AddComponent<SettingsKeeper>();
         CoreServices.Install();
+        Battle.BattleLayers.Apply();
         // The state holder and its clock reactor live for the whole run, whatever content scene
         // comes and goes.
         new GameObject(nameof(GameStateManager)).AddComponent<GameStateManager>();

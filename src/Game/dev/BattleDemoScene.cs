@@ -5,6 +5,8 @@ using HordeSquad.Engine.Navigation;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Game.Battle.Controls;
+using HordeSquad.Game.Battle.Map;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Content.Rigs;
@@ -32,10 +34,7 @@ public static class BattleDemoScene
     public const int DefaultWallLayer = 8;
 
     /// <summary>Side of a floor tile, world units.</summary>
-    public const float FloorTile = 2f;
-
-    /// <summary>Share of a wall block's height that is its top face (the rest is the front face below it).</summary>
-    private const float WallTopShare = 92f / 128f;
+    public const float FloorTile = MapPainter.FloorTile;
 
     /// <summary>Half the visible height of the follow camera, world units.</summary>
     public const float ViewSize = 10f;
@@ -140,58 +139,16 @@ public static class BattleDemoScene
         brain.Setup(target.transform, move, aim, graph, addedBrain);
     }
 
-    private static void BuildFloor(Sprite tile)
-    {
-        var floor = new GameObject("Floor");
-        var scale = FloorTile / Math.Max(0.01f, tile.WorldSize.X);
-        var across = (int)MathF.Ceiling(MapBounds.width / FloorTile);
-        var up = (int)MathF.Ceiling(MapBounds.height / FloorTile);
-        for (var y = 0; y < up; y++)
-            for (var x = 0; x < across; x++)
-            {
-                var go = new GameObject("Floor tile");
-                go.transform.SetParent(floor.transform, false);
-                go.transform.position = new Vector3(MapBounds.xMin + (x + 0.5f) * FloorTile, MapBounds.yMin + (y + 0.5f) * FloorTile, 0f);
-                go.transform.localScale = new Vector3(scale, scale, 1f);
-                var r = go.AddComponent<SpriteRenderer>();
-                r.sprite = tile;
-                r.sortingOrder = -1000;
-            }
-    }
+    private static void BuildFloor(Sprite tile) => MapPainter.Floor(new GameObject("Floor").transform, MapBounds, tile);
 
     private static void BuildWall(Rect footprint, Sprite block, int layer)
     {
         var wall = new GameObject("Wall") { tag = "Wall", layer = layer };
         wall.transform.position = new Vector3(footprint.center, 0f);
         wall.AddComponent<BoxCollider2D>().size = footprint.size;
-        // One painted block per unit across. Going up, blocks overlap so each hides the front face of the one
-        // behind it: a deep wall shows one long top and a single front face, not a stack of slabs.
-        var scale = 1f / Math.Max(0.01f, block.WorldSize.X);
-        var across = Math.Max(1, (int)MathF.Round(footprint.width));
-        var rows = footprint.height <= 1f ? 1 : (int)MathF.Ceiling((footprint.height - 1f) / WallTopShare) + 1;
-        var rise = rows == 1 ? 0f : (footprint.height - 1f) / (rows - 1);
-        for (var y = 0; y < rows; y++)
-            for (var x = 0; x < across; x++)
-            {
-                var go = new GameObject("Wall block");
-                go.transform.SetParent(wall.transform, false);
-                var at = new Vector2(footprint.xMin + x + 0.5f, footprint.yMin + 0.5f + y * rise);
-                go.transform.position = new Vector3(at, 0f);
-                go.transform.localScale = new Vector3(scale, scale, 1f);
-                var r = go.AddComponent<SpriteRenderer>();
-                r.sprite = block;
-                r.sortingOrder = BattleDemoSoldier.DepthOrder(at.Y - 0.5f);
-            }
+        MapPainter.WallBlocks(wall.transform, footprint, block);
     }
 
-    private static VirtualJoystick Stick(RectTransform canvas, string name, Vector2 corner, Vector2 inset)
-    {
-        var lib = ContentRegistry.Sprites;
-        var stick = VirtualJoystick.Create(name, canvas, lib.Get("ui/joystick/base"), lib.Get("ui/joystick/knob"), StickRadius);
-        var rt = stick.rectTransform;
-        rt.anchorMin = corner;
-        rt.anchorMax = corner;
-        rt.anchoredPosition = inset;
-        return stick;
-    }
+    private static VirtualJoystick Stick(RectTransform canvas, string name, Vector2 corner, Vector2 inset) =>
+        BattleControlsLayout.Stick(canvas, name, corner, inset, StickRadius);
 }

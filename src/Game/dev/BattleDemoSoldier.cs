@@ -77,7 +77,7 @@ public sealed class BattleDemoSoldier : Behaviour
     public bool IsSteered => steering;
 
     /// <summary>Renderer order for something standing at world height <paramref name="y"/>: lower on screen draws in front.</summary>
-    public static int DepthOrder(float y) => (int)MathF.Round(-y * 10f);
+    public static int DepthOrder(float y) => Battle.Map.MapPainter.DepthOrder(y);
 
     /// <summary>
     /// Hands the soldier its target, its sticks and the map's graph; <paramref name="sceneBrain"/> is a camera

@@ -35,7 +35,7 @@ public static class BattleUnitsScene
     /// <summary>Builds the scene.</summary>
     public static void Build()
     {
-        BattleLayers.Setup();
+        BattleLayers.Apply();
         ViewLibrary.SetupSorting();
         Floor();
         var camera = new GameObject("Scene Camera Keeper").AddComponent<DevCameraKeeper>();
@@ -56,7 +56,7 @@ public static class BattleUnitsScene
 
     private static DevShotgunSoldier Soldier(DevZombie mark)
     {
-        var go = new GameObject("Soldier") { tag = "Ally", layer = BattleLayers.Ally };
+        var go = new GameObject("Soldier") { tag = "Ally", layer = BattleLayers.AllyBody };
         go.transform.position = new Vector3(SoldierAt, 0f);
         go.AddComponent<CircleCollider2D>().radius = 0.4f;
         var unit = go.AddComponent<DevShotgunSoldier>();
@@ -80,7 +80,7 @@ public static class BattleUnitsScene
 
     private static DevZombie Zombie(int index, Vector2 at)
     {
-        var go = new GameObject($"Zombie {index + 1}") { tag = "Enemy", layer = BattleLayers.Enemy };
+        var go = new GameObject($"Zombie {index + 1}") { tag = "Enemy", layer = BattleLayers.EnemyBody };
         go.transform.position = new Vector3(at, 0f);
         go.AddComponent<CircleCollider2D>().radius = 0.55f;
         go.GetComponent<CircleCollider2D>()!.offset = new Vector2(0f, 0.6f);

@@ -20,5 +20,6 @@ public static class DevScenes
         SceneManager.RegisterScene(HordeSquad.Game.Dev.UiShowcaseScene.Name, _ => HordeSquad.Game.Dev.UiShowcaseScene.Build());
         SceneManager.RegisterScene(Game.Dev.BattleUnitsScene.Name, _ => Game.Dev.BattleUnitsScene.Build());
         SceneManager.RegisterScene(PauseScoreScene.Name, _ => PauseScoreScene.Build());
+        Game.Dev.BattleMapsScene.Register();
     }
 }

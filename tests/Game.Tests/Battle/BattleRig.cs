@@ -40,7 +40,7 @@ internal sealed class BattleRig : IDisposable
     /// <summary>A unit with a collider and an HP bar, alive at full health.</summary>
     public ProbeUnit Unit(string tag, Vector2 at, float maxHp = 100f, string id = "u", float radius = 0.4f) => Host.Do(() =>
     {
-        var go = new GameObject(tag + " unit") { tag = tag, layer = tag == "Ally" ? BattleLayers.Ally : BattleLayers.Enemy };
+        var go = new GameObject(tag + " unit") { tag = tag, layer = tag == "Ally" ? BattleLayers.AllyBody : BattleLayers.EnemyBody };
         go.transform.position = new Vector3(at, 0f);
         var c = go.AddComponent<CircleCollider2D>();
         c.radius = radius;
@@ -59,7 +59,7 @@ internal sealed class BattleRig : IDisposable
 
     public GameObject Wall(Vector2 at) => Host.Do(() =>
     {
-        var go = new GameObject("Wall") { tag = "Wall" };
+        var go = new GameObject("Wall") { tag = "Wall", layer = BattleLayers.Wall };
         go.transform.position = new Vector3(at, 0f);
         go.AddComponent<BoxCollider2D>().size = new Vector2(1f, 4f);
         return go;

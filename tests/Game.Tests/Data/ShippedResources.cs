@@ -2,10 +2,17 @@ using HordeSquad.Engine.Platform;
 
 namespace HordeSquad.Game.Tests.Data;
 
-/// <summary>Installs the game's shipped Resources folder (copied beside the tests) for one test, and the source tree's copy of it.</summary>
+/// <summary>
+/// Installs the game's resources for one test as the boot does: the shipped Resources folder (copied
+/// beside the tests) and the procedural sounds and sprites; also names the source tree's copy of the folder.
+/// </summary>
 internal sealed class ShippedResources : IDisposable
 {
-    public ShippedResources() => Resources.Install(new FileResourceStore());
+    public ShippedResources()
+    {
+        Resources.Install(new FileResourceStore());
+        HordeSquad.Game.Content.ContentRegistry.RegisterAll();
+    }
 
     /// <summary>The Resources folder of the game's sources (where stored lists are committed).</summary>
     public static string SourceFolder

@@ -51,7 +51,7 @@ public static class BulletLibrary
     /// <summary>The zombie's invisible swing: a burst at the hand that hurts the squad.</summary>
     public static Bullet EnemyMelee() => TemplateStore.Get("bullet/enemy/melee", () =>
     {
-        var go = new GameObject("meleeBullet") { layer = BattleLayers.EnemyBullet };
+        var go = new GameObject("meleeBullet") { layer = BattleLayers.EnemyShot };
         TemplateStore.Trigger(go, SwingRadius);
         var b = go.AddComponent<Bullet>();
         b.m_weaponClassify = AttackType.Melee;
@@ -64,7 +64,7 @@ public static class BulletLibrary
     public static BulletThrow EnemyThrow() => TemplateStore.Get("bullet/enemy/throw", () =>
     {
         var go = TemplateStore.Sprite("BulletThrow", "bullet/enemy/chemical", SortingLayer, 0, 0.8f);
-        go.layer = BattleLayers.EnemyBullet;
+        go.layer = BattleLayers.EnemyShot;
         TemplateStore.Trigger(go, ShotRadius);
         var b = go.AddComponent<BulletThrow>();
         b.m_weaponClassify = AttackType.Melee;
@@ -77,7 +77,7 @@ public static class BulletLibrary
     /// <summary>The bomb-rain shell, with its falling fire or (<paramref name="withFire"/> false) exploding at once.</summary>
     public static BombRainBullet BombRain(bool withFire = true) => TemplateStore.Get(withFire ? "bullet/bomb_rain/fire" : "bullet/bomb_rain/plain", () =>
     {
-        var go = new GameObject(withFire ? "BombRainBullet" : "BombRainBullet_NoFire") { layer = BattleLayers.AllyBullet };
+        var go = new GameObject(withFire ? "BombRainBullet" : "BombRainBullet_NoFire") { layer = BattleLayers.AllyShot };
         TemplateStore.Trigger(go, 0.2f);
         var b = go.AddComponent<BombRainBullet>();
         b.m_affect = BulletAffect.AoeDamage;
@@ -99,7 +99,7 @@ public static class BulletLibrary
     {
         var melee = ArtNames.IsMelee(weapon);
         var go = TemplateStore.Sprite($"Bullet_{weapon}_{tier}", ArtNames.Bullet(weapon, tier), SortingLayer, 0, melee ? 1f : 0.8f);
-        go.layer = BattleLayers.AllyBullet;
+        go.layer = BattleLayers.AllyShot;
         TemplateStore.Trigger(go, melee ? SwingRadius : ShotRadius, melee ? Vector2.Zero : new Vector2(ShotRadius, 0f));
         var b = go.AddComponent<Bullet>();
         b.m_weaponClassify = melee ? AttackType.Melee : AttackType.Range;

@@ -25,7 +25,7 @@ internal static class TemplateStore
             s.root = new GameObject("Battle Templates");
             s.items.Clear();
         }
-        BattleLayers.Setup();
+        BattleLayers.Apply();
         var go = make();
         go.SetActive(false);
         go.transform.SetParent(s.root.transform, false);

@@ -8,7 +8,7 @@ namespace HordeSquad.Game.Data.Authoring;
 public static class LevelCatalogueSources
 {
     /// <summary>Map template name of the tutorial level.</summary>
-    public const string TutorialMap = "Map-Tutorial";
+    public const string TutorialMap = Battle.Map.MapCatalogue.TutorialMap;
 
     /// <summary>An asset holding the inputs, with the table read from resources and an empty list.</summary>
     public static LevelDataAsset Make()
@@ -16,10 +16,9 @@ public static class LevelCatalogueSources
         var asset = new LevelDataAsset
         {
             textData = CatalogueStore.LoadText(LevelDataAsset.TableName),
-            mapLevel1 = TutorialMap,
         };
-        // One battle map per floor theme, cycled through by level.
-        foreach (var theme in MapArt.Themes) asset.allMaps.Add("Map-" + theme);
+        // The authored battle maps: the tutorial map and the ones later levels cycle through.
+        Battle.Map.MapCatalogue.Register(asset);
         foreach (var mission in ArtNames.MissionTypes) asset.allMissionIcons.Add(ArtNames.MissionIcon(mission));
         return asset;
     }

@@ -1,0 +1,173 @@
+using System.Numerics;
+using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Diagnostics;
+using HordeSquad.Engine.Hosting;
+using HordeSquad.Engine.Input;
+using HordeSquad.Engine.UI;
+using HordeSquad.Game.Battle.Buffs;
+using HordeSquad.Game.Core;
+using HordeSquad.Game.Data;
+using HordeSquad.Game.Services.Ads;
+
+namespace HordeSquad.Game.Battle.Controls;
+
+/// <summary>
+/// The battle screen's input hub: the move and aim sticks, the four buff buttons and the teleport
+/// button. The squad reads the sticks through <see cref="MoveDir"/> and <see cref="LookatDir"/>.
+/// </summary>
+public sealed class QV_InputManager : Behaviour
+{
+    private sealed class Current
+    {
+        public QV_InputManager? hub;
+    }
+
+    private static readonly RunScoped<Current> current = new();
+
+    /// <summary>Move stick.</summary>
+    public VirtualJoystick? movingJS;
+    /// <summary>Aim stick; may be absent.</summary>
+    public VirtualJoystick? lockatJS;
+    /// <summary>Health-regeneration button.</summary>
+    public UIButtonBuff? buffHpBtn;
+    /// <summary>Bomb-rain button.</summary>
+    public UIButtonBuff? buffBombRainBtn;
+    /// <summary>Freeze button.</summary>
+    public UIButtonBuff? buffFreezeBtn;
+    /// <summary>Shield button.</summary>
+    public UIButtonBuff? buffShieldBtn;
+    /// <summary>Teleport button, shown while the squad stands on a pad.</summary>
+    public Button? teleportBtn;
+
+    [NonCloned] private readonly BusListeners listeners = new();
+
+    /// <summary>The current hub, or null.</summary>
+    public static QV_InputManager? Instance => current.Value.hub is { IsAlive: true } hub ? hub : null;
+
+    /// <summary>The move stick's direction (WASD or the arrows while it is released), length 0 to 1; zero without a hub.</summary>
+    public static Vector2 MoveDir => Instance is { } hub ? StickOr(hub.movingJS, KeyboardSticks.Move(Runtime.Current.Input)) : Vector2.Zero;
+
+    /// <summary>The aim stick's direction (IJKL while it is released), length 0 to 1; zero without a hub.</summary>
+    public static Vector2 LookatDir => Instance is { } hub ? StickOr(hub.lockatJS, KeyboardSticks.Aim(Runtime.Current.Input)) : Vector2.Zero;
+
+    /// <summary>The player's profile record, or null before it is loaded.</summary>
+    public UserData? user => DataManager.UserData;
+
+    /// <summary>One row of the buff buttons: which count, ad placement, event and sound.</summary>
+    private readonly record struct BuffRow(Func<UserData, int> Get, Action<UserData, int> Set, string Placement, EventID Event, string Sound);
+
+    private static readonly BuffRow Health = new(u => u.BuffHp, (u, v) => u.BuffHp = v, "rv_buff_hp", EventID.OnBuffHpRegen, "HealItem");
+    private static readonly BuffRow Shield = new(u => u.BuffShield, (u, v) => u.BuffShield = v, "rv_buff_shield", EventID.OnBuffShield, "ShieldBattle");
+    private static readonly BuffRow BombRain = new(u => u.BuffBombRain, (u, v) => u.BuffBombRain = v, "rv_buff_bomb_rain", EventID.OnBuffBombRain, "RocketRainExplosion");
+    private static readonly BuffRow Freeze = new(u => u.BuffFreeze, (u, v) => u.BuffFreeze = v, "rv_buff_freeze", EventID.OnBuffFreeze, "FreezeExplosion");
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        current.Value.hub = this;
+        GameStateManager.OnStateChanged += OnStateChanged;
+        listeners.Add(EventID.OnEnterTeleportPoint, _ => teleportBtn?.gameObject.SetActive(true));
+        listeners.Add(EventID.OnMoveOutTeleportPoint, _ => teleportBtn?.gameObject.SetActive(false));
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        GameStateManager.OnStateChanged -= OnStateChanged;
+        listeners.RemoveAll();
+        if (ReferenceEquals(current.Value.hub, this)) current.Value.hub = null;
+    }
+
+    /// <summary>Health button: spends a charge or offers a rewarded ad.</summary>
+    public void OnBtnBuffHealthClicked() => Press(Health, buffHpBtn);
+
+    /// <summary>Shield button: spends a charge or offers a rewarded ad.</summary>
+    public void OnBtnBuffShieldClicked() => Press(Shield, buffShieldBtn);
+
+    /// <summary>Bomb-rain button: spends a charge or offers a rewarded ad.</summary>
+    public void OnBtnBuffBombRainClicked() => Press(BombRain, buffBombRainBtn);
+
+    /// <summary>Freeze button: spends a charge or offers a rewarded ad.</summary>
+    public void OnBtnBuffFreezeClicked() => Press(Freeze, buffFreezeBtn);
+
+    /// <summary>Teleport button: asks the pad under the squad for the jump, then hides itself.</summary>
+    public void OnBtnTeleportClicked()
+    {
+        this.PostEvent(EventID.OnUseTeleportPoint);
+        teleportBtn?.gameObject.SetActive(false);
+    }
+
+    private void Press(BuffRow row, UIButtonBuff? button)
+    {
+        BattleSeams.Play("ButtonClick");
+        var profile = user;
+        var count = profile is null ? 0 : row.Get(profile);
+        if (count <= 0)
+        {
+            AdsManager.ShowVideoReward((result, _) => OnBuffAdResult(row, result), row.Placement, "default");
+            return;
+        }
+        row.Set(profile!, count - 1);
+        button?.FetchView(count - 1);
+        Grant(row);
+    }
+
+    private void OnBuffAdResult(BuffRow row, AdEvent result)
+    {
+        if (result != AdEvent.ShowSuccess) return;
+        // A reward that lands after the battle screen went (level over, scene unloaded) has no buff to start.
+        if (!IsAlive || IsBattleOver(GameStateManager.CurrentState))
+        {
+            Log.Warning($"[QV_InputManager] {row.Event} reward arrived after the battle ended; ignored");
+            return;
+        }
+        Grant(row);
+    }
+
+    private void Grant(BuffRow row)
+    {
+        this.PostEvent(row.Event, row.Event);
+        BattleSeams.Play(row.Sound);
+    }
+
+    private static bool IsBattleOver(GameState state) => state is GameState.WaitGameOver or GameState.GameOver
+        or GameState.WaitComplete or GameState.Complete or GameState.Idle or GameState.Restart or GameState.Next;
+
+    private Task OnStateChanged(GameState state, GameState last, object? data)
+    {
+        try
+        {
+            switch (state)
+            {
+                case GameState.Pause:
+                    Release(movingJS);
+                    Release(lockatJS);
+                    break;
+                case GameState.Ready:
+                    var profile = user;
+                    buffHpBtn?.FetchView(profile?.BuffHp ?? 0);
+                    buffShieldBtn?.FetchView(profile?.BuffShield ?? 0);
+                    buffBombRainBtn?.FetchView(profile?.BuffBombRain ?? 0);
+                    buffFreezeBtn?.FetchView(profile?.BuffFreeze ?? 0);
+                    teleportBtn?.gameObject.SetActive(false);
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[QV_InputManager] state {state}: {e.Message}", e);
+        }
+        return Task.CompletedTask;
+    }
+
+    private static void Release(VirtualJoystick? stick)
+    {
+        if (stick is not null && stick.IsAlive) stick.Release();
+    }
+
+    private static Vector2 StickOr(VirtualJoystick? stick, Vector2 keys)
+    {
+        var d = stick is not null && stick.IsAlive ? stick.Direction : Vector2.Zero;
+        return d != Vector2.Zero ? d : keys;
+    }
+}

@@ -1,0 +1,6 @@
+namespace HordeSquad.Game.Battle.Items;
+
+/// <summary>A map item with no behaviour of its own beyond the base.</summary>
+public sealed class AllyWaitting : InteractObjectBase
+{
+}

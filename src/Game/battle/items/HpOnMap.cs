@@ -1,0 +1,17 @@
+using HordeSquad.Engine.Physics2D;
+using HordeSquad.Game.Core;
+
+namespace HordeSquad.Game.Battle.Items;
+
+/// <summary>A heal pack dropped by an enemy: every squad unit heals when it is taken.</summary>
+public sealed class HpOnMap : InteractObjectBase
+{
+    /// <inheritdoc />
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!active) return;
+        TakenStep();
+        this.PostEvent(EventID.OnCollectHpItem);
+        ObjectPool.Recycle(gameObject);
+    }
+}
