@@ -38,7 +38,7 @@ public static class TutorialDialogsScene
         UiKit.Rect(root, "Field", new Rect(0, 0, 1080, 1920)).gameObject.AddComponent<Image>().color = new Color(0.32f, 0.52f, 0.3f);
         UiKit.Rect(root, "Dim", new Rect(0, 0, 1080, 1920)).gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.45f);
         var tutorial = TutorialOverlay.Build(root, ContentRegistry.Sprites, Positions);
-        tutorial._moveDia!.Show();
+        tutorial.ShowFromStart();
         tutorial._shootDia!.Show();
         tutorial._questDia!.Show();
     }

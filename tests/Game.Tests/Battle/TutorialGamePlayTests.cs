@@ -34,6 +34,12 @@ public sealed class TutorialGamePlayTests : IDisposable
     private (bool Move, bool Shoot, bool Quest) Shown() =>
         rig.Host.Do(() => (tutorial._moveDia!.IsShown, tutorial._shootDia!.IsShown, tutorial._questDia!.IsShown));
 
+    private void Start()
+    {
+        rig.Host.Do(() => tutorial.ShowFromStart());
+        rig.Host.StepSeconds(0.5f);
+    }
+
     private void Click(TutorialDialog dialog)
     {
         rig.Host.Do(() => dialog.button!.onClick.Invoke());
@@ -43,9 +49,8 @@ public sealed class TutorialGamePlayTests : IDisposable
     [Fact]
     public void The_buttons_lead_from_move_to_shoot_to_mission_and_the_last_one_resumes_advances_and_saves()
     {
-        Assert.Equal((false, false, false), Shown());
-        rig.Host.Do(() => tutorial.ShowFromStart());
-        rig.Host.StepSeconds(0.5f);
+        Assert.Equal((false, false, false, false), (Shown().Move, Shown().Shoot, Shown().Quest, rig.Host.Do(() => tutorial.IsRunning)));
+        Start();
         Assert.Equal((true, false, false), Shown());
         Click(tutorial._moveDia!);
         Assert.Equal((false, true, false), Shown());
@@ -67,22 +72,25 @@ public sealed class TutorialGamePlayTests : IDisposable
     [Fact]
     public void Without_an_overlay_root_the_mission_button_neither_resumes_nor_advances_nor_saves()
     {
+        Start();
         rig.Host.Do(() =>
         {
             tutorial._tutorial = null;
             DataManager.UserData!.TutStep = 1;
         });
-        var saved = File.Exists(rig.SavePath);
+        var saved = File.Exists(rig.SavePath) ? File.ReadAllBytes(rig.SavePath) : null;
         Click(tutorial._questDia!);
         Assert.Empty(resumes);
         Assert.Equal(1, rig.Host.Do(() => DataManager.UserData!.TutStep));
-        Assert.Equal(saved, File.Exists(rig.SavePath));
+        Assert.Equal(saved, File.Exists(rig.SavePath) ? File.ReadAllBytes(rig.SavePath) : null);
+        Assert.True(rig.Host.Do(() => tutorial.gameObject.activeSelf), "the overlay stays up");
     }
 
     [Fact]
     public void Without_a_profile_the_mission_button_still_resumes_the_level_and_says_the_step_was_not_raised()
     {
         rig.Host.Do(() => DataManager.gameData = null);
+        Start();
         Click(tutorial._questDia!);
         Assert.Equal([(object?)false], resumes);
         Assert.False(rig.Host.Do(() => tutorial.IsRunning));

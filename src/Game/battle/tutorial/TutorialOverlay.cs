@@ -42,6 +42,8 @@ public static class TutorialOverlay
             dialogs[i] = Dialog(root, sprites, i, positions is { } p && i < p.Length ? p[i] : BattlePosition);
         var tutorial = root.gameObject.AddComponent<TutorialGamePlay>();
         (tutorial._moveDia, tutorial._shootDia, tutorial._questDia, tutorial._tutorial) = (dialogs[0], dialogs[1], dialogs[2], root.gameObject);
+        // Down until the battle starts it (ShowFromStart); its buttons are bound when it first comes up.
+        root.gameObject.SetActive(false);
         return tutorial;
     }
 
