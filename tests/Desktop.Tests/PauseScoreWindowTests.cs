@@ -1,5 +1,4 @@
 using HordeSquad.Engine.Rendering;
-using HordeSquad.Engine.UI;
 using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Desktop.Tests;
@@ -15,15 +14,8 @@ public sealed class PauseScoreWindowTests : IClassFixture<PauseScoreRunFixture>
     public PauseScoreWindowTests(PauseScoreRunFixture run) => this.run = run;
 
     /// <summary>Ink pixels in a reference rectangle (centre from the canvas centre, y up; size).</summary>
-    private int Count(Rect r, Func<(int r, int g, int b, int a), bool> ink, float dx = 0, float dy = 0)
-    {
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
-        Assert.NotNull(run.Image);
-        var fit = Canvas.ScaleFor(run.Image!.Width, run.Image.Height, PauseScoreScene.Reference);
-        var cx = (int)(fit.Area.x + (PauseScoreScene.Reference.X / 2 + r.x + dx) * fit.Scale);
-        var cy = (int)(fit.Area.y + (PauseScoreScene.Reference.Y / 2 - r.y - dy) * fit.Scale);
-        return run.Count(cx, cy, (int)(r.width / 2 * fit.Scale), (int)(r.height / 2 * fit.Scale), ink);
-    }
+    private int Count(Rect r, Func<(int r, int g, int b, int a), bool> ink, float dx = 0, float dy = 0) =>
+        run.CountOnCanvas(r, PauseScoreScene.Reference, ink, dx, dy);
 
     private static int Area(Rect r, float share) => (int)(r.width * r.height * share / 4f);
 

@@ -69,6 +69,21 @@ public class WindowRunFixture : IDisposable
         return n;
     }
 
+    /// <summary>
+    /// Pixels passing <paramref name="test"/> in a rectangle of a canvas with <paramref name="reference"/>
+    /// size (centre in reference pixels from the canvas centre, y up, moved by (dx, dy); size), after
+    /// checking that the run ended well and left a screenshot.
+    /// </summary>
+    public int CountOnCanvas(HordeSquad.Engine.Rendering.Rect r, System.Numerics.Vector2 reference, Func<(int r, int g, int b, int a), bool> test, float dx = 0, float dy = 0)
+    {
+        Assert.True(ExitCode == 0, $"exit code {ExitCode}\n{Output}");
+        Assert.NotNull(Image);
+        var fit = HordeSquad.Engine.UI.Canvas.ScaleFor(Image!.Width, Image.Height, reference);
+        var cx = (int)(fit.Area.x + (reference.X / 2 + r.x + dx) * fit.Scale);
+        var cy = (int)(fit.Area.y + (reference.Y / 2 - r.y - dy) * fit.Scale);
+        return Count(cx, cy, (int)(r.width / 2 * fit.Scale), (int)(r.height / 2 * fit.Scale), test);
+    }
+
     /// <summary>The pixel at (x, y) as bytes r, g, b, a.</summary>
     public (int r, int g, int b, int a) Pixel(int x, int y)
     {

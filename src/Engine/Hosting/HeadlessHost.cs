@@ -25,6 +25,7 @@ public sealed class HeadlessHost : IDisposable
         Seed = seed;
         GameRandom.Reset(seed);
         Runtime = new Runtime();
+        Source = Input;
     }
 
     /// <summary>The engine this host steps.</summary>
@@ -32,6 +33,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Keys and pointer set by the test.</summary>
     public ScriptedInput Input { get; } = new();
+
+    /// <summary>Where each frame's input is polled from: <see cref="Input"/> unless a recorder or player is installed.</summary>
+    public IInputSource Source { get; set; }
 
     /// <summary>What the last frame drew.</summary>
     public RecordingDrawSink Draw { get; } = new();
@@ -53,7 +57,7 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames && !Runtime.HasQuit; i++)
         {
-            Input.Poll(snapshot);
+            Source.Poll(snapshot);
             Runtime.Tick(FrameDelta, snapshot);
             Runtime.Render(Draw, Width, Height);
             // No back buffer to read: a capture asked for gets a plain frame of the screen size.

@@ -13,6 +13,9 @@ public sealed class EventDispatcher : LazySingleton<EventDispatcher>
     private readonly Dictionary<int, Action<object?>?> _lateListeners = new();
     private readonly Dictionary<int, Action<object?>?> _normalListeners = new();
 
+    /// <summary>While set, every post is noted here before its listeners run; null (the default) costs one check per post.</summary>
+    public EventLog? Tap { get; set; }
+
     /// <summary>Appends <paramref name="callback"/> to the identifier's list in one tier; an unknown tier is ignored.</summary>
     public void RegisterListener(int eventID, Action<object?>? callback, DispatcherType eventType)
     {
@@ -25,6 +28,7 @@ public sealed class EventDispatcher : LazySingleton<EventDispatcher>
     /// <summary>Runs the identifier's early, then normal, then late callbacks with <paramref name="param"/>; an error in one ends the post and reaches the caller.</summary>
     public void PostEvent(int eventID, object? param)
     {
+        Tap?.Record(eventID, param);
         // Each tier is read only when its turn comes, so earlier callbacks can change later tiers.
         Post(_earlyListeners, eventID, param);
         Post(_normalListeners, eventID, param);
