@@ -3,9 +3,22 @@ using HordeSquad.Game.Battle;
 
 namespace HordeSquad.Game.Dev;
 
-/// <summary>The developer scene's zombie: stands and takes hits; once its corpse time is over it gets up again at full health.</summary>
+/// <summary>
+/// The developer scene's zombie: a training dummy that stands and takes hits but never drops below a
+/// quarter of its health, so the showcase shows every zombie with its bar whatever the frame rate and
+/// wherever the rain falls; should something still kill it, it gets up again at full health once its corpse time is over.
+/// </summary>
 public sealed class DevZombie : UnitControllerBase
 {
+    /// <summary>The share of its health a dummy keeps however hard it is hit.</summary>
+    public const float Floor = 0.25f;
+
+    /// <inheritdoc />
+    public override void TakeDamageHandle(float damage) => base.TakeDamageHandle(MathF.Min(damage, MathF.Max(0f, Hp - maxHP * Floor)));
+
+    /// <inheritdoc />
+    public override void TakeRelativeDamageHandle(float ratio) => TakeDamageHandle(maxHP * ratio);
+
     /// <inheritdoc />
     protected override void LateUpdate()
     {
