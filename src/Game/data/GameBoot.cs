@@ -55,7 +55,8 @@ public static class GameBoot
         new GameObject(nameof(GameCoreManager)).AddComponent<GameCoreManager>();
         new GameObject(nameof(DataManager)).AddComponent<DataManager>();
         new GameObject(nameof(GameStatisticsManager)).AddComponent<GameStatisticsManager>();
-        new GameObject(nameof(Services.Analytics.FirebaseManager)).AddComponent<Services.Analytics.FirebaseManager>();
+        // The game's start-up runs the analytics check itself, with the remote defaults.
+        new GameObject(nameof(Services.Analytics.FirebaseManager)).AddComponent<Services.Analytics.FirebaseManager>().initAtStart = !game;
         // The ad layer's state belongs to the run, so the link and the clock go in with the root scene.
         Services.Ads.AdsManager.Link = new Services.Ads.GameAdsLink();
         if (GameServices.BootClock is { } clock) Services.Ads.AdsManager.Clock = clock;

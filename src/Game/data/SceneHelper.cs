@@ -62,23 +62,25 @@ public class SceneHelper : Behaviour
     }
 
     /// <summary>
-    /// Unloads the content scene (index 1) when there is one, waits a frame, loads <paramref name="sceneName"/>
+    /// Unloads the content scene when there is one, waits a frame, loads <paramref name="sceneName"/>
     /// additively, waits a frame, and makes it the active scene. Continues on the main thread.
     /// </summary>
     public static async Task LoadScene(string sceneName)
     {
         try
         {
-            if (SceneManager.sceneCount >= 2)
+            // The engine keeps its empty start scene below the root, so the content scene is found by
+            // what it is (neither of those two) rather than by its place in the list.
+            if (ContentScene() is { } content)
             {
-                var unload = SceneManager.UnloadSceneAsync(SceneManager.GetSceneAt(1).name);
+                var unload = SceneManager.UnloadSceneAsync(content.name);
                 await EngineTask.WaitUntil(() => unload.isDone);
             }
             await EngineTask.NextFrame();
             var load = SceneManager.LoadSceneAsync(sceneName, LoadSceneMode.Additive);
             await EngineTask.WaitUntil(() => load.isDone);
             await EngineTask.NextFrame();
-            if (SceneManager.sceneCount > 1) SceneManager.SetActiveScene(SceneManager.GetSceneAt(1));
+            if (ContentScene() is { } loaded) SceneManager.SetActiveScene(loaded);
         }
         catch (Exception e)
         {
@@ -86,6 +88,20 @@ public class SceneHelper : Behaviour
             Log.Error("[SceneHelper] loading " + sceneName + " failed", e);
         }
     }
+
+    /// <summary>The loaded content scene (neither the root nor the engine's empty start scene), or null.</summary>
+    public static Scene? ContentScene()
+    {
+        for (var i = SceneManager.sceneCount - 1; i >= 0; i--)
+        {
+            var scene = SceneManager.GetSceneAt(i);
+            if (scene.name != SceneNames.Root && scene.name != EmptySceneName) return scene;
+        }
+        return null;
+    }
+
+    /// <summary>Name of the engine's empty start scene.</summary>
+    public const string EmptySceneName = "Untitled";
 
     private void OnSceneUnloaded(Scene scene)
     {
