@@ -108,7 +108,8 @@ public static class RootCanvas
     {
         var screen = UiKit.Rect(root, "Loading", new Rect(0, 0, 1080, 1920));
         screen.gameObject.AddComponent<Image>().color = Backdrop;
-        var anim = Anim(screen);
+        // An overlay, not a screen: it comes up at once instead of queueing behind a screen still fading in.
+        var anim = Anim(screen, UIAnimation.NavigationType.None);
         UiKit.Label(screen, "Title", Title, new Rect(0, 120, 1000, 200), 140, ArtPalette.Gold, FontKeys.Bold);
         var bar = UiKit.Sliced(screen, "Bar", sprites.Get("ui/bar_bg"), BarRect);
         var fill = UiKit.Sliced(bar.rectTransform, "Fill", sprites.Get("ui/bar_fill"), new Rect(0, 0, BarRect.width - 12, BarRect.height - 12));
