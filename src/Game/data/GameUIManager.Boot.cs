@@ -7,6 +7,7 @@ using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Audio;
 using HordeSquad.Game.UI.Localization;
 using HordeSquad.Game.UI.Notifications;
+using HordeSquad.Game.UI.Screens;
 using Log = HordeSquad.Engine.Diagnostics.Log;
 
 namespace HordeSquad.Game.Data;
@@ -54,13 +55,21 @@ public partial class GameUIManager
     public IEnumerator LoadGameData()
     {
         BootHalted = false;
-        foreach (var (_, run) in BootSteps)
+        var steps = BootSteps;
+        for (var i = 0; i < steps.Count; i++)
         {
-            yield return run();
+            yield return steps[i].Run();
             if (BootHalted) yield break;
+            // The title stands alone until the profile, and with it the player's language, is in;
+            // then the loading screen comes over it and each step moves the bar.
+            if (i == 0) UILoadGame.Init(true);
+            UILoadGame.Process(0f, 1f, (i + 1) / (float)steps.Count, LoadingStatus(), 0f);
         }
         Log.Info("loadGameIn: " + WholeSecondsSinceStart + "s");
     }
+
+    /// <summary>The localised "loading, please wait" line of the loading screen.</summary>
+    public static string LoadingStatus() => LocalizedManager.Key("base_Loading") + LocalizedManager.Key("base_PleaseWait");
 
     /// <summary>Runs the profile load; when it found no profile the start-up stops with a message offering to try again.</summary>
     public IEnumerator LoadProfile()

@@ -100,7 +100,7 @@ public class LoadGameContent : Behaviour
     {
         while (UILoadGame.currentProcess < StatusUntil)
         {
-            UILoadGame.Process(0f, 1f, -1f, LocalizedManager.Key("base_Loading") + LocalizedManager.Key("base_PleaseWait"), BarStep);
+            UILoadGame.Process(0f, 1f, -1f, GameUIManager.LoadingStatus(), BarStep);
             yield return null;
         }
     }

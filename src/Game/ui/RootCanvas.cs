@@ -68,8 +68,8 @@ public static class RootCanvas
         ui.gameOverScreen = Screen<UIGameOver>(root, "Result");
         ui.pauseScreen = BuildPause(root, sprites, new Rect(0, -200, 820, 720), new Rect(0, -20, 560, 150), new Rect(0, -210, 560, 150));
         ui.transitionScreen = Anim(UiKit.Rect(root, "Transition", new Rect(0, 0, 1080, 1920)));
-        BuildLoading(root, sprites);
         ui.splashScreen = BuildSplash(root);
+        BuildLoading(root, sprites);
         BuildToast(root, sprites);
         BuildPopup(root, sprites);
         DeveloperPanelView.Build(root);

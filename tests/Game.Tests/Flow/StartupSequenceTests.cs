@@ -21,6 +21,8 @@ public sealed class StartupSequenceTests : IDisposable
         rig.Boot();
         rig.Host.Steps()
             .Assert("splash up on the first frame", () => rig.Screens.Splash == UIAnimStatus.IsShow)
+            .Until("loading screen over the splash", () => rig.Screens.Loading == UIAnimStatus.IsShow, 120)
+            .Assert("status in the player's language", () => Assert.Equal("Loading... Please wait!", Game.UI.Screens.UILoadGame.instance!.statusLabel!.text))
             .Until("home entered", () => GameStateManager.CurrentState == GameState.Idle, 600)
             .Do("note when", () => idleAt = Engine.Timing.Time.realtimeSinceStartup)
             .Step("0.45 s later", 27)
@@ -29,6 +31,7 @@ public sealed class StartupSequenceTests : IDisposable
             .Assert("hidden no sooner than 0.5 s after home", () => Engine.Timing.Time.realtimeSinceStartup - idleAt >= GameUIManager.SplashHideDelaySeconds)
             .Until("start-up finished", () => rig.LineOf("loadGameIn: ") >= 0, 60)
             .Assert("home scene loaded and home shown", () => StartupRig.Loaded(SceneNames.Idle) && rig.Screens.Home == UIAnimStatus.IsShow)
+            .Assert("loading screen gone", () => rig.Screens.Loading == UIAnimStatus.IsHide)
             .Assert("menu music plays", () => MusicManager.IsPlaying && MusicManager.AudioClip!.name == SoundHelper.IdleMusic)
             .Run();
         Assert.Equal(UIAnimStatus.IsShow, splashWhileIdle);
