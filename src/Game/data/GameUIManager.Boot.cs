@@ -61,8 +61,9 @@ public partial class GameUIManager
             yield return steps[i].Run();
             if (BootHalted) yield break;
             // The title stands alone until the profile, and with it the player's language, is in;
-            // then the loading screen comes over it and each step moves the bar.
-            if (i == 0) UILoadGame.Init(true);
+            // then the loading screen comes over it and each step moves the bar. The title goes once
+            // covered: left under the loading screen it would flash up between loading and home.
+            if (i == 0) UILoadGame.Init(true, () => { if (splashScreen != null) splashScreen.Hide(); });
             UILoadGame.Process(0f, 1f, (i + 1) / (float)steps.Count, LoadingStatus(), 0f);
         }
         Log.Info("loadGameIn: " + WholeSecondsSinceStart + "s");

@@ -17,24 +17,23 @@ public sealed class StartupSequenceTests : IDisposable
     public void A_fresh_install_boots_through_its_steps_in_order_to_home_with_the_menu_music()
     {
         var idleAt = -1f;
-        var splashWhileIdle = UIAnimStatus.IsHide;
+        var doneAt = -1f;
         rig.Boot();
         rig.Host.Steps()
-            .Assert("splash up on the first frame", () => rig.Screens.Splash == UIAnimStatus.IsShow)
-            .Until("loading screen over the splash", () => rig.Screens.Loading == UIAnimStatus.IsShow, 120)
+            .Assert("title up on the first frame", () => rig.Screens.Splash == UIAnimStatus.IsShow)
+            .Until("loading screen over the title", () => rig.Screens.Loading == UIAnimStatus.IsShow, 120)
             .Assert("status in the player's language", () => Assert.Equal("Loading... Please wait!", Game.UI.Screens.UILoadGame.instance!.statusLabel!.text))
+            .Until("title gone under it", () => rig.Screens.Splash == UIAnimStatus.IsHide, 30)
             .Until("home entered", () => GameStateManager.CurrentState == GameState.Idle, 600)
             .Do("note when", () => idleAt = Engine.Timing.Time.realtimeSinceStartup)
-            .Step("0.45 s later", 27)
-            .Do("splash still up", () => splashWhileIdle = rig.Screens.Splash)
-            .Until("splash hidden", () => rig.Screens.Splash == UIAnimStatus.IsHide, 60)
-            .Assert("hidden no sooner than 0.5 s after home", () => Engine.Timing.Time.realtimeSinceStartup - idleAt >= GameUIManager.SplashHideDelaySeconds)
             .Until("start-up finished", () => rig.LineOf("loadGameIn: ") >= 0, 60)
+            .Do("note when it finished", () => doneAt = Engine.Timing.Time.realtimeSinceStartup)
             .Assert("home scene loaded and home shown", () => StartupRig.Loaded(SceneNames.Idle) && rig.Screens.Home == UIAnimStatus.IsShow)
             .Assert("loading screen gone", () => rig.Screens.Loading == UIAnimStatus.IsHide)
             .Assert("menu music plays", () => MusicManager.IsPlaying && MusicManager.AudioClip!.name == SoundHelper.IdleMusic)
             .Run();
-        Assert.Equal(UIAnimStatus.IsShow, splashWhileIdle);
+        // The start-up ends with the 0.5 s wait after entering home.
+        Assert.InRange(doneAt - idleAt, GameUIManager.SplashHideDelaySeconds, GameUIManager.SplashHideDelaySeconds + 0.05f);
 
         // The steps of the start-up, in their order.
         var order = new[]
