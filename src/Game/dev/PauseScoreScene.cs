@@ -23,7 +23,7 @@ public static class PauseScoreScene
     public const string Name = "dev_PauseScore";
 
     /// <summary>Canvas reference size, pixels.</summary>
-    public static readonly Vector2 Reference = new(1080f, 1920f);
+    public static readonly Vector2 Reference = RootCanvas.Reference;
 
     /// <summary>The score pill: centre and size.</summary>
     public static readonly Rect ScoreRect = new(0, 820, 560, 150);
@@ -56,11 +56,7 @@ public static class PauseScoreScene
     public static void Build()
     {
         var sprites = ContentRegistry.Sprites;
-        var canvas = new GameObject("UI Root").AddComponent<Canvas>();
-        canvas.referenceResolution = Reference;
-        canvas.gameObject.AddComponent<UIAnimManager>();
-        canvas.gameObject.AddComponent<UIManager>();
-        var root = canvas.rectTransform;
+        var root = RootCanvas.NewUIRoot();
         var field = UiKit.Rect(root, "Field", new Rect(0, 0, 1080, 1920)).gameObject.AddComponent<Image>();
         field.color = new Color(0.32f, 0.52f, 0.3f);
 

@@ -19,7 +19,7 @@ public static class UiShowcaseScene
     public const string Name = "dev_UiShowcase";
 
     /// <summary>Canvas reference size, pixels.</summary>
-    public static readonly Vector2 Reference = new(1080f, 1920f);
+    public static readonly Vector2 Reference = RootCanvas.Reference;
 
     /// <summary>The notice the toast shows.</summary>
     public const string NoticeText = "Squad ready!";
@@ -49,11 +49,7 @@ public static class UiShowcaseScene
     public static void Build()
     {
         var sprites = ContentRegistry.Sprites;
-        var canvas = new GameObject("UI Root").AddComponent<Canvas>();
-        canvas.referenceResolution = Reference;
-        canvas.gameObject.AddComponent<UIAnimManager>();
-        canvas.gameObject.AddComponent<UIManager>();
-        var root = canvas.rectTransform;
+        var root = RootCanvas.NewUIRoot();
 
         var screen = UiKit.Sliced(root, "Screen", sprites.Get("ui/panel"), ScreenRect);
         var screenAnim = screen.gameObject.AddComponent<UIAnimation>();

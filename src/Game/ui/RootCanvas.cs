@@ -49,11 +49,7 @@ public static class RootCanvas
     public static GameUIManager Build()
     {
         var sprites = ContentRegistry.Sprites;
-        var canvas = new GameObject("UI Root").AddComponent<Canvas>();
-        canvas.referenceResolution = Reference;
-        canvas.gameObject.AddComponent<UIAnimManager>();
-        canvas.gameObject.AddComponent<UIManager>();
-        var root = canvas.rectTransform;
+        var root = NewUIRoot();
 
         // The manager is made inactive so every reference is in place before it wakes, as a loaded scene would have them.
         var holder = new GameObject(nameof(GameUIManager));
@@ -75,6 +71,16 @@ public static class RootCanvas
         DeveloperPanelView.Build(root);
         holder.SetActive(true);
         return ui;
+    }
+
+    /// <summary>A canvas at the portrait reference size carrying the UI root and its animation manager; returns its rectangle.</summary>
+    internal static RectTransform NewUIRoot()
+    {
+        var canvas = new GameObject("UI Root").AddComponent<Canvas>();
+        canvas.referenceResolution = Reference;
+        canvas.gameObject.AddComponent<UIAnimManager>();
+        canvas.gameObject.AddComponent<UIManager>();
+        return canvas.rectTransform;
     }
 
     private static UIAnimation Anim(RectTransform rect, UIAnimation.NavigationType navigation = UIAnimation.NavigationType.Screen)
