@@ -16,13 +16,17 @@ public class DailyRewardPopup : Behaviour
 
     private UIAnimation? Anim => anim ??= GetComponent<UIAnimation>();
 
-    /// <summary>Shows the pop-up when the tutorial is done and the last claim was not today (day or month differs).</summary>
+    /// <summary>Shows the pop-up when <see cref="IsDue"/> says so for the loaded profile and today.</summary>
     public void CheckToShow()
     {
-        var user = DataManager.UserData;
-        if (user is null || user.tutStep <= TutorialDoneAfter) return;
-        var today = DateTimeConverter.localNow();
+        if (IsDue(DataManager.UserData, DateTimeConverter.localNow())) Anim?.Show();
+    }
+
+    /// <summary>True when the tutorial is done and the day or the month of the last claim differs from <paramref name="today"/>'s.</summary>
+    public static bool IsDue(UserData? user, DateTime today)
+    {
+        if (user is null || user.tutStep <= TutorialDoneAfter) return false;
         var last = user.LastTimeDayReward;
-        if (last.Day != today.Day || last.Month != today.Month) Anim?.Show();
+        return last.Day != today.Day || last.Month != today.Month;
     }
 }

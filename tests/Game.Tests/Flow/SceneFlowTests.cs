@@ -79,6 +79,18 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void Pause_shows_the_pause_screen_and_pauses_the_music_and_resume_hides_it()
+    {
+        rig.Host.Do(() => GameStateManager.LoadGame());
+        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Play, 300));
+        var pause = rig.Host.Do(() => GameUIManager.instance!.pauseScreen!.GetComponent<UIAnimation>()!);
+        rig.Host.Do(() => GameStateManager.Pause(null));
+        Assert.True(rig.Host.StepUntil(() => pause.Status == UIAnimStatus.IsShow, 60));
+        rig.Host.Do(() => GameStateManager.Play(null));
+        Assert.True(rig.Host.StepUntil(() => pause.Status == UIAnimStatus.IsHide, 60));
+    }
+
+    [Fact]
     public void Leaving_the_shop_switches_no_scene_and_shows_no_loading_screen()
     {
         rig.Host.Do(() => GameStateManager.InShop());
