@@ -1,7 +1,10 @@
 namespace HordeSquad.Desktop.Tests;
 
-/// <summary>Runs the real game (not the renderer test card) for a few frames with a screenshot.</summary>
+/// <summary>Runs the real game (not the renderer test card) through its start-up to home, with a screenshot.</summary>
 public sealed class GameRunFixture : WindowRunFixture
 {
-    public GameRunFixture() : base(Array.Empty<string>()) { }
+    /// <summary>Frames until home stands: the start-up holds its title and loading screen for about a second and a half.</summary>
+    public const int HomeFrames = 150;
+
+    public GameRunFixture() : base(HomeFrames, new Dictionary<string, string>()) { }
 }

@@ -15,9 +15,17 @@ public class WindowRunFixture : IDisposable
 
     public WindowRunFixture() : this("--sink-test") { }
 
-    protected WindowRunFixture(params string[] extraArgs)
+    protected WindowRunFixture(params string[] extraArgs) : this(Frames, new Dictionary<string, string>(), extraArgs) { }
+
+    /// <summary>A run of <paramref name="frames"/> frames with <paramref name="environment"/> added to the child's environment.</summary>
+    protected WindowRunFixture(int frames, IReadOnlyDictionary<string, string> environment, params string[] extraArgs)
+        : this(frames, environment, null, extraArgs) { }
+
+    /// <summary>As above, with <paramref name="prepare"/> run on the (empty) data folder before the game starts.</summary>
+    protected WindowRunFixture(int frames, IReadOnlyDictionary<string, string> environment, Action<string>? prepare, params string[] extraArgs)
     {
         Folder = temp.Path;
+        prepare?.Invoke(Path.Combine(Folder, "data"));
         // A folder that does not exist yet: the host must make it.
         ScreenshotPath = Path.Combine(Folder, "nested", "deeper", "shot.png");
         var dll = Path.Combine(AppContext.BaseDirectory, "HordeSquad.Desktop.dll");
@@ -28,13 +36,14 @@ public class WindowRunFixture : IDisposable
             UseShellExecute = false,
             WorkingDirectory = Folder,
         };
-        foreach (var a in new[] { dll, "--frames", Frames.ToString(), "--screenshot", ScreenshotPath }.Concat(extraArgs)) start.ArgumentList.Add(a);
+        foreach (var a in new[] { dll, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", ScreenshotPath }.Concat(extraArgs)) start.ArgumentList.Add(a);
         // The game keeps its save and settings here, never in the user's real data folder.
         start.Environment["HORDE_SQUAD_DATA_DIR"] = Path.Combine(Folder, "data");
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["SDL_VIDEODRIVER"] = "offscreen";
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (key, value) in environment) start.Environment[key] = value;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -1,8 +1,6 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
-using HordeSquad.Game.Core;
-using HordeSquad.Game.UI.Audio;
 
 namespace HordeSquad.Game.Data;
 
@@ -31,8 +29,5 @@ internal static class PlaceholderView
         text.text = "Horde Squad";
         text.fontSize = 1.6f;
         text.sortingOrder = 1;
-
-        // The music manager on the root scene plays (and later swaps) the menu track.
-        EventDispatcher.Instance?.PostEvent((int)EventID.OnPlayMusic, SoundHelper.IdleMusic);
     }
 }

@@ -23,7 +23,7 @@ public static class PauseScoreScene
     public const string Name = "dev_PauseScore";
 
     /// <summary>Canvas reference size, pixels.</summary>
-    public static readonly Vector2 Reference = new(1080f, 1920f);
+    public static readonly Vector2 Reference = RootCanvas.Reference;
 
     /// <summary>The score pill: centre and size.</summary>
     public static readonly Rect ScoreRect = new(0, 820, 560, 150);
@@ -56,11 +56,7 @@ public static class PauseScoreScene
     public static void Build()
     {
         var sprites = ContentRegistry.Sprites;
-        var canvas = new GameObject("UI Root").AddComponent<Canvas>();
-        canvas.referenceResolution = Reference;
-        canvas.gameObject.AddComponent<UIAnimManager>();
-        canvas.gameObject.AddComponent<UIManager>();
-        var root = canvas.rectTransform;
+        var root = RootCanvas.NewUIRoot();
         var field = UiKit.Rect(root, "Field", new Rect(0, 0, 1080, 1920)).gameObject.AddComponent<Image>();
         field.color = new Color(0.32f, 0.52f, 0.3f);
 
@@ -70,7 +66,7 @@ public static class PauseScoreScene
         var combo = UiKit.Label(root, "Combo", string.Empty, ComboRect, 72, ArtPalette.Gold, FontKeys.Bold);
         combo.gameObject.SetActive(false);
 
-        var pause = BuildPause(root, sprites);
+        var pause = RootCanvas.BuildPause(root, sprites, PanelRect, ResumeRect, BackRect);
         var toast = BuildWord(root);
 
         // Fields are in place before the widget wakes and subscribes, as a loaded scene would have them.
@@ -81,26 +77,6 @@ public static class PauseScoreScene
         holder.SetActive(true);
 
         new GameObject("Pause Score Director").AddComponent<PauseScoreDirector>().pause = pause;
-    }
-
-    private static UIPause BuildPause(RectTransform root, SpriteLibrary sprites)
-    {
-        var screen = UiKit.Rect(root, "Pause", new Rect(0, 0, 1080, 1920));
-        var anim = screen.gameObject.AddComponent<UIAnimation>();
-        anim.navigation = UIAnimation.NavigationType.Screen;
-        var pause = screen.gameObject.AddComponent<UIPause>();
-        pause.anim = anim;
-        var dim = screen.gameObject.AddComponent<Image>();
-        dim.color = new Color(0f, 0f, 0f, 0.55f);
-        var panel = UiKit.Sliced(screen, "Panel", sprites.Get("ui/popup"), PanelRect);
-        UiKit.Label(panel.rectTransform, "Title", ScreenTexts.Get(ScreenTexts.PauseTitle), new Rect(0, 230, 700, 130), 96, ArtPalette.Outline, FontKeys.Bold);
-        var (resume, resumeLabel) = UiKit.TextButton(panel.rectTransform, "Resume", sprites.Get("ui/button/green"), ResumeRect);
-        resumeLabel.text = ScreenTexts.Get(ScreenTexts.PauseResume);
-        resume.onClick.AddListener(pause.resumeButtonOnClick);
-        var (back, backLabel) = UiKit.TextButton(panel.rectTransform, "Back", sprites.Get("ui/button/blue"), BackRect);
-        backLabel.text = ScreenTexts.Get(ScreenTexts.PauseBack);
-        back.onClick.AddListener(pause.backButtonOnClick);
-        return pause;
     }
 
     private static UIPerfectToast BuildWord(RectTransform root)

@@ -19,7 +19,7 @@ public static class UiShowcaseScene
     public const string Name = "dev_UiShowcase";
 
     /// <summary>Canvas reference size, pixels.</summary>
-    public static readonly Vector2 Reference = new(1080f, 1920f);
+    public static readonly Vector2 Reference = RootCanvas.Reference;
 
     /// <summary>The notice the toast shows.</summary>
     public const string NoticeText = "Squad ready!";
@@ -31,13 +31,13 @@ public static class UiShowcaseScene
     public static readonly Rect ScreenRect = new(0, 0, 1000, 1560);
 
     /// <summary>The pop-up: centre and size, reference pixels.</summary>
-    public static readonly Rect PopupRect = new(0, 0, 860, 600);
+    public static readonly Rect PopupRect = RootCanvas.PopupRect;
 
     /// <summary>The toast banner at rest: centre (from the toast root's centre) and size, reference pixels.</summary>
-    public static readonly Rect ToastRect = new(0, 0, 900, 140);
+    public static readonly Rect ToastRect = RootCanvas.ToastRect;
 
     /// <summary>Height of the toast's root under the top edge, reference pixels: the banner rests at its middle.</summary>
-    public const float ToastDepth = 200f;
+    public const float ToastDepth = RootCanvas.ToastDepth;
 
     /// <summary>Seconds the screen takes to slide in.</summary>
     public const float ScreenSlideSeconds = 0.4f;
@@ -49,11 +49,7 @@ public static class UiShowcaseScene
     public static void Build()
     {
         var sprites = ContentRegistry.Sprites;
-        var canvas = new GameObject("UI Root").AddComponent<Canvas>();
-        canvas.referenceResolution = Reference;
-        canvas.gameObject.AddComponent<UIAnimManager>();
-        canvas.gameObject.AddComponent<UIManager>();
-        var root = canvas.rectTransform;
+        var root = RootCanvas.NewUIRoot();
 
         var screen = UiKit.Sliced(root, "Screen", sprites.Get("ui/panel"), ScreenRect);
         var screenAnim = screen.gameObject.AddComponent<UIAnimation>();
@@ -69,48 +65,8 @@ public static class UiShowcaseScene
         innerAnim.hideAtStart = false;
         UiKit.Label(inner.rectTransform, "Line", "Five soldiers stand ready.", new Rect(0, 500, 820, 90), 52, Color.white);
 
-        BuildToast(root, sprites);
-        BuildPopup(root, sprites);
+        RootCanvas.BuildToast(root, sprites);
+        RootCanvas.BuildPopup(root, sprites);
         new GameObject("Showcase Director").AddComponent<UiShowcaseDirector>().screen = screenAnim;
-    }
-
-    private static void BuildToast(RectTransform root, Content.Art.SpriteLibrary sprites)
-    {
-        // The blocker lies under the banner and over the screen.
-        var blocker = UiKit.Sliced(root, "Toast Blocker", sprites.Get("ui/panel_dark"), new Rect(0, 0, 1080, 1920));
-        blocker.color = new Color(0f, 0f, 0f, 0.4f);
-        // The toast's root hangs from the top edge; the banner rests at its centre and hides above it.
-        var main = UiKit.Rect(root, "Toast", new Rect(0, 0, 1080, ToastDepth));
-        main.anchorMin = main.anchorMax = main.pivot = new Vector2(0.5f, 1f);
-        var toast = main.gameObject.AddComponent<UIToast>();
-        var banner = UiKit.Sliced(main, "Banner", sprites.Get("ui/tooltip"), ToastRect);
-        var hidden = UiKit.Rect(main, "Banner Hidden", new Rect(0, ToastDepth, ToastRect.width, ToastRect.height));
-        var icon = UiKit.Simple(banner.rectTransform, "Icon", sprites.Get("ui/toast/notification"), new Rect(-360, 0, 100, 100));
-        var text = UiKit.Label(banner.rectTransform, "Message", string.Empty, new Rect(60, 0, 700, 110), 56, Color.white, FontKeys.Bold);
-        toast.mainTransform = main;
-        toast.contentTransform = banner.rectTransform;
-        toast.contentStartPos = hidden;
-        toast.contents = banner.gameObject.AddComponent<CanvasGroup>();
-        toast.message = text;
-        toast.iconImage = icon;
-        toast.deActive = blocker.gameObject;
-        toast.iconLoading = sprites.Get("ui/toast/loading");
-        toast.iconNotification = sprites.Get("ui/toast/notification");
-        toast.iconError = sprites.Get("ui/toast/error");
-        toast.iconUnlock = sprites.Get("ui/toast/unlock");
-        toast.iconTip = sprites.Get("ui/toast/tip");
-    }
-
-    private static void BuildPopup(RectTransform root, Content.Art.SpriteLibrary sprites)
-    {
-        var panel = UiKit.Sliced(root, "Popup", sprites.Get("ui/popup"), PopupRect);
-        var anim = panel.gameObject.AddComponent<UIAnimation>();
-        anim.navigation = UIAnimation.NavigationType.Popup;
-        var popup = panel.gameObject.AddComponent<PopupMes>();
-        popup.anim = anim;
-        popup.title = UiKit.Label(panel.rectTransform, "Title", string.Empty, new Rect(0, 200, 780, 100), 64, Content.Art.ArtPalette.Outline, FontKeys.Bold);
-        popup.message = UiKit.Label(panel.rectTransform, "Message", string.Empty, new Rect(0, 40, 780, 180), 48, Content.Art.ArtPalette.Outline);
-        (popup.confirmButton, popup.confirmButtonContent) = UiKit.TextButton(panel.rectTransform, "Confirm", sprites.Get("ui/button/green"), new Rect(180, -180, 320, 120));
-        (popup.cancelButton, popup.cancelButtonContent) = UiKit.TextButton(panel.rectTransform, "Cancel", sprites.Get("ui/button/red"), new Rect(-180, -180, 320, 120));
     }
 }

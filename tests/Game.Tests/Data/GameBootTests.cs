@@ -6,6 +6,9 @@ namespace HordeSquad.Game.Tests.Data;
 
 public sealed class GameBootTests
 {
+    // The home scene comes with the start-up, which keeps its splash up for at least a second.
+    private const int StartupFrames = 300;
+
     private static bool IsLoaded(string name) => Engine.Scenes.SceneManager.GetSceneByName(name)?.isLoaded == true;
 
     [Fact]
@@ -13,7 +16,7 @@ public sealed class GameBootTests
     {
         using var host = new HeadlessHost();
         GameBoot.Start(host.Runtime, "no_such_scene");
-        Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), 10));
+        Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), StartupFrames));
     }
 
     [Fact]
@@ -37,7 +40,7 @@ public sealed class GameBootTests
         var root = GameBoot.Start(host.Runtime);
         Assert.NotNull(root);
         Assert.Equal(SceneNames.Root, root!.name);
-        Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), 10));
+        Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), StartupFrames));
         host.Step();
         var frame = host.Draw.LastFrame;
         Assert.Contains(frame, d => d.Kind == DrawKind.Quad && d.Color == PlaceholderView.CardColor);
@@ -59,7 +62,7 @@ public sealed class GameBootTests
     {
         using var host = new HeadlessHost();
         GameBoot.Start(host.Runtime);
-        Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), 10));
+        Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), StartupFrames));
         host.Do(() => Engine.Scenes.SceneManager.UnloadSceneAsync(SceneNames.Idle));
         Assert.True(host.StepUntil(() => !IsLoaded(SceneNames.Idle), 10));
         host.Do(() =>

@@ -16,7 +16,7 @@ public sealed class HeadlessProfileRunTests : IDisposable
     public void A_booted_game_creates_saves_reloads_upgrades_buys_and_merges_and_logs_the_events()
     {
         GameBoot.Start(rig.Host.Runtime);
-        Assert.True(rig.Host.StepUntil(() => Loaded(SceneNames.Idle), 30));
+        Assert.True(rig.Host.StepUntil(() => Loaded(SceneNames.Idle), 300));
         rig.Host.Do(() =>
         {
             Assert.Equal(SceneNames.Root, DataManager.instance!.gameObject.scene.name);
@@ -57,7 +57,7 @@ public sealed class HeadlessProfileRunTests : IDisposable
         rig.Host.Quit();
         using var second = new HeadlessHost();
         GameBoot.Start(second.Runtime);
-        Assert.True(second.StepUntil(() => Loaded(SceneNames.Idle), 30));
+        Assert.True(second.StepUntil(() => Loaded(SceneNames.Idle), 300));
         second.Do(() =>
         {
             DataManager.Load();

@@ -14,6 +14,9 @@ public sealed partial class LocalizationTableTests
         "base_Quality_0", "base_Quality_1", "base_Quality_2", "base_Quality_3", "On", "Off",
     };
 
+    // The screens' own keys, each with an English text in the code for a table that lacks it.
+    private static IEnumerable<string> AllKeysAsked => KeysTheCodeAsks.Concat(Game.UI.Screens.ScreenTexts.English.Keys);
+
     public static TheoryData<string> Codes()
     {
         var data = new TheoryData<string>();
@@ -39,7 +42,7 @@ public sealed partial class LocalizationTableTests
         var english = Read(LocalizedManager.DefaultCode);
         var table = Read(code);
         var failures = new List<string>();
-        foreach (var key in KeysTheCodeAsks.Where(k => !english.ContainsKey(k))) failures.Add($"en-UK lacks {key}");
+        foreach (var key in AllKeysAsked.Where(k => !english.ContainsKey(k))) failures.Add($"en-UK lacks {key}");
         foreach (var (key, source) in english)
         {
             if (!table.TryGetValue(key, out var value) || string.IsNullOrWhiteSpace(value))

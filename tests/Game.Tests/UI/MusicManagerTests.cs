@@ -196,6 +196,8 @@ public sealed class MusicManagerTests : IDisposable
         rig.Dispose();
         using var booted = new AudioRig(coreServices: false);
         GameBoot.Start(booted.Host.Runtime);
+        // The start-up posts the menu track once home has shown; then it fades in.
+        Assert.True(booted.Host.StepUntil(() => MusicManager.IsPlaying, 600));
         booted.Host.StepSeconds(1.5f);
         Assert.NotNull(MusicManager.instance);
         Assert.Equal(SceneNames.Root, booted.Host.Do(() => MusicManager.instance!.gameObject.scene.name));
