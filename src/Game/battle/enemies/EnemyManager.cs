@@ -102,8 +102,11 @@ public partial class EnemyManager : Behaviour
         remove => died -= value;
     }
 
+    /// <summary>A monster catalogue to use instead of the data manager's (tools and tests).</summary>
+    [NonCloned] public MonsterDefinitionAsset? monstersOverride;
+
     /// <summary>The monster catalogue.</summary>
-    public MonsterDefinitionAsset? monsterDefinitionAsset => DataManager.MonsterDefinitionAsset;
+    public MonsterDefinitionAsset? monsterDefinitionAsset => monstersOverride ?? DataManager.MonsterDefinitionAsset;
 
     /// <summary>The configuration.</summary>
     public GameConfig? config => DataManager.GameConfig;
