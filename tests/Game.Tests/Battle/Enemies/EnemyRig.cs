@@ -90,13 +90,13 @@ internal sealed class EnemyRig : IDisposable
     /// <summary>Steps until the enemy's spawn clip has ended and it is active.</summary>
     public void UntilActive(EnemyController e) => Assert.True(Host.StepUntil(() => e.IsActive, 600), "never activated");
 
-    /// <summary>Keeps every later post of these events, in order.</summary>
+    /// <summary>Keeps every later post of these events in the order they were posted (early listener: before the handlers post their own).</summary>
     public void Record(params EventID[] ids) => Host.Do(() =>
     {
         foreach (var id in ids)
         {
             var e = id;
-            EventDispatcher.Instance!.RegisterListener((int)e, p => Posts.Add((e, p)), DispatcherType.Late);
+            EventDispatcher.Instance!.RegisterListener((int)e, p => Posts.Add((e, p)), DispatcherType.Early);
         }
     });
 
