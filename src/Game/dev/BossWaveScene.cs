@@ -73,6 +73,8 @@ public static class BossWaveScene
         var boss = spawner.SpawnBoss(BossAt, 2);
         if (boss is null) return;
         boss.minCoolDown = boss.maxCoolDown = 0.5f;
+        // It holds its ground, so its marker starts where the screenshot test looks for it.
+        boss.moveSpeed = 0f;
         // One fan with a long warning, so the marker is out when the screenshot is taken.
         boss.skills = new List<SkillConfigs>
         {

@@ -25,6 +25,9 @@ public sealed class EnemyAtkRange : Behaviour, ITriggerStay2D
     {
         var c = controller;
         if (c is null || other is null || c.targetUnit is not null || c.State == SpineBeginnerBodyState.Freeze) return;
+        // Not while it is still rising from the ground (or paused, or dead): taking a destination then would
+        // walk it off at the agent's default speed before it is even in the fight.
+        if (!c.IsActive || c.IsDead) return;
         if (!other.gameObject.CompareTag("Ally")) return;
         if (other.gameObject.GetComponent<UnitControllerBase>() is not { IsDead: false } ally) return;
         c.SetAttackTarget(ally);

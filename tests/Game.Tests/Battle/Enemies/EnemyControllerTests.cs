@@ -105,6 +105,21 @@ public class EnemyControllerTests
         Assert.Same(ally, e.targetUnit);
     }
 
+    [Fact]
+    public void An_enemy_still_rising_ignores_an_ally_in_its_trigger_and_stays_where_it_came_up()
+    {
+        using var rig = new EnemyRig();
+        var ally = rig.Ally(new Vector2(2f, 0f));
+        var e = rig.Enemy(Vector2.Zero);
+        rig.Host.Step(20);
+        Assert.False(e.IsActive);
+        Assert.Null(e.targetUnit);
+        Assert.Equal(Vector3.Zero, e.Tf.position);
+        rig.UntilActive(e);
+        rig.Host.Step(3);
+        Assert.Same(ally, e.targetUnit);
+    }
+
     public static TheoryData<float, bool> SwingCases => new()
     {
         { 1f, true },
