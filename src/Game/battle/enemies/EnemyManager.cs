@@ -192,6 +192,9 @@ public partial class EnemyManager : Behaviour
         if (SpawnSession is not null) StopCoroutine(SpawnSession);
         SpawnSession = null;
         foreach (var u in units.ToArray()) u.ForceDead();
+        // A forced death posts nothing, so nothing would ever take these out: kept, they would fill the cap
+        // of a restarted level, and their pooled objects would come back under new ids beside the old entries.
+        units.Clear();
     }
 
     /// <summary>Debug: starts spawning.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Core;
@@ -152,6 +153,26 @@ public class WaveSpawnerTests
     }
 
     [Fact]
+    public void The_spawner_hands_the_maps_entry_points_to_the_enemies_and_spawns_there()
+    {
+        using var rig = new EnemyRig();
+        var m = rig.Spawner(EnemyRig.Level(1, 1, Array.Empty<int>()));
+        var entry = rig.Host.Do(() =>
+        {
+            BattleSeams.EnemyEntryPoints = null!;
+            var map = new GameObject("Map").AddComponent<Game.Battle.Map.MapManager>();
+            var p = new GameObject("Entry").transform;
+            p.position = new Vector3(-7f, 5f, 0f);
+            map.enemyEntryPos.Add(p);
+            m.StartGame(false);
+            return p;
+        });
+        rig.Host.Step(2);
+        Assert.Equal(new[] { entry }, rig.Host.Do(() => BattleSeams.EnemyEntryPoints()));
+        Assert.Equal(new Vector2(-7f, 5f), rig.Host.Do(() => new Vector2(m.units[0].Tf.position.X, m.units[0].Tf.position.Y)));
+    }
+
+    [Fact]
     public void An_endless_level_with_an_empty_line_up_yields_a_frame_per_wave()
     {
         using var rig = new EnemyRig();
@@ -222,5 +243,6 @@ public class WaveSpawnerTests
         Assert.True(extra.IsDead);
         Assert.Equal(rig2Posts, rig.Posts.Count);
         Assert.Equal(0, rig.Host.Do(() => GameStatisticsManager.goldEarn));
+        Assert.Empty(m.units);
     }
 }
