@@ -137,7 +137,8 @@ public partial class EnemyController : UnitControllerBase
         skeletonAnimation = enemyModelView.skeletonAnimation;
         lastPosition = Pos2;
         isActive = false;
-        IsFreezeQuiet = false;
+        // A pooled enemy that died frozen comes back unfrozen, without waking up before its spawn clip.
+        if (IsFreeze) SetFreezeRaw(false);
         freezeFxObject?.SetActive(false);
         enemyModelView.OnSpawn();
         if (aiDestinationSetter is not null) aiDestinationSetter.enabled = false;
@@ -269,15 +270,5 @@ public partial class EnemyController : UnitControllerBase
     {
         ObjectPool.CreatePool(template, 0);
         return template;
-    }
-
-    private bool IsFreezeQuiet
-    {
-        set
-        {
-            if (IsFreeze == value) return;
-            // A pooled enemy that died frozen must come back unfrozen without waking up before its spawn clip.
-            SetFreezeRaw(value);
-        }
     }
 }
