@@ -13,10 +13,12 @@ public static class Program
                 return PhysicsBenchmark.Run(args.Skip(1).ToArray());
             case "hpbars":
                 return HpBarBenchmark.Run(args.Skip(1).ToArray());
+            case "enemies":
+                return EnemyChaseBenchmark.Run(args.Skip(1).ToArray());
             case "sounds":
                 return SoundLoadBenchmark.Run();
             default:
-                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size] | hpbars [frames] | sounds");
+                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size] | hpbars [frames] | enemies [count] [frames] | sounds");
                 return which.Length == 0 ? 0 : 1;
         }
     }

@@ -110,7 +110,7 @@ public static class BattleUnitsScene
         return bar;
     }
 
-    private static void Floor()
+    internal static void Floor()
     {
         var tile = ContentRegistry.Sprites.Get("map/floor/Grass");
         var scale = 2f / Math.Max(0.01f, tile.WorldSize.X);

@@ -22,5 +22,6 @@ public static class DevScenes
         SceneManager.RegisterScene(PauseScoreScene.Name, _ => PauseScoreScene.Build());
         Game.Dev.BattleMapsScene.Register();
         SceneManager.RegisterScene(TutorialDialogsScene.Name, _ => TutorialDialogsScene.Build());
+        SceneManager.RegisterScene(BossWaveScene.Name, _ => BossWaveScene.Build());
     }
 }

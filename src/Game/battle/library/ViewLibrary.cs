@@ -28,6 +28,7 @@ public static class ViewLibrary
 
     private static readonly Dictionary<string, RigSkeletonData> monsterSkeletons = new(StringComparer.Ordinal);
     private static readonly Lazy<RigClipLibrary> monsterClips = new(DefaultRigClips.Monster);
+    private static readonly Lazy<RigClipLibrary> bossClips = new(DefaultRigClips.Boss);
 
     /// <summary>Makes the unit layer draw the lower unit in front (and keeps HP bars over every unit).</summary>
     public static void SetupSorting() => Engine.Hosting.Runtime.Current.Renderers.SetYSort(UnitSortingLayer, true);
@@ -80,21 +81,34 @@ public static class ViewLibrary
     public static MonsterModelView Minion(int level)
     {
         level = Math.Clamp(level, 1, ArtNames.MinionLevels);
-        return TemplateStore.Get($"view/Minion/{level}", () =>
+        return Monster(MonsterLook.Minion(level), monsterClips.Value, null);
+    }
+
+    /// <summary>The view template of a boss of <paramref name="level"/>, with its skill clips.</summary>
+    public static MonsterModelView Boss(int level)
+    {
+        level = Math.Clamp(level, 1, ArtNames.BossLevels);
+        return Monster(MonsterLook.Boss(level), bossClips.Value, DefaultRigClips.BossSkills);
+    }
+
+    private static MonsterModelView Monster(MonsterLook look, RigClipLibrary clips, string[]? skills)
+    {
+        var level = look.Level;
+        return TemplateStore.Get($"view/{look.MonsterType}/{level}", () =>
         {
-            var look = MonsterLook.Minion(level);
-            var go = new GameObject($"Model_Minion_{level}");
+            var go = new GameObject($"Model_{look.MonsterType}_{level}");
             go.AddComponent<RigRenderer>().sortingLayer = UnitSortingLayer;
             var rig = go.AddComponent<SkeletonAnimation>();
             var parts = ArtNames.RigParts.Where(p => p != "weapon").Concat(new[] { "head_attack", "head_dead" });
             var skin = RigPartSprites.From(parts, part => ContentRegistry.Sprites.Get(ArtNames.MonsterPart(look.MonsterType, level, part)));
-            rig.Initialize(MonsterSkeleton(look), monsterClips.Value, skin);
+            rig.Initialize(MonsterSkeleton(look), clips, skin);
             rig.AnimationState!.SetAnimation(0, "idle", true);
             go.AddComponent<AudioSource>();
             var view = go.AddComponent<MonsterModelView>();
             view.timeScaleMoveAnim = MonsterMoveAnim;
             view.atkAudioClip = Clip("NormalZombieAttack1");
             view.deathAC = Clip("ZombieDie1");
+            view.skillAnim = skills;
             return go;
         }).GetComponent<MonsterModelView>()!;
     }

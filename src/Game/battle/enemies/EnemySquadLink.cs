@@ -1,0 +1,60 @@
+using HordeSquad.Engine.Core;
+using HordeSquad.Game.Core;
+
+namespace HordeSquad.Game.Battle;
+
+/// <summary>
+/// What enemies read of the squad: the anchor they chase and the living squad units (the first one is the
+/// leader bosses aim at). The squad manager sets these; until then there is no squad. Belongs to the run.
+/// </summary>
+public static class EnemySquadLink
+{
+    private sealed class Hooks
+    {
+        public Func<Transform?>? Anchor;
+        public Func<IReadOnlyList<UnitControllerBase>>? Units;
+    }
+
+    private static readonly RunScoped<Hooks> hooks = new();
+
+    /// <summary>The squad anchor's transform (null: no squad).</summary>
+    public static Func<Transform?> Anchor
+    {
+        get => hooks.Value.Anchor ?? NoAnchor;
+        set => hooks.Value.Anchor = value;
+    }
+
+    /// <summary>The squad's units in squad order (empty: no squad).</summary>
+    public static Func<IReadOnlyList<UnitControllerBase>> Units
+    {
+        get => hooks.Value.Units ?? NoUnits;
+        set => hooks.Value.Units = value;
+    }
+
+    /// <summary>The anchor's transform now, or null.</summary>
+    public static Transform? AnchorTf
+    {
+        get
+        {
+            var tf = Anchor();
+            return tf is not null && tf.IsAlive ? tf : null;
+        }
+    }
+
+    /// <summary>The leader: the first entry of the squad's unit list, or null when the squad is empty.</summary>
+    public static UnitControllerBase? Leader
+    {
+        get
+        {
+            var units = Units();
+            return units.Count > 0 && units[0] is { IsAlive: true } u ? u : null;
+        }
+    }
+
+    /// <summary>Number of squad units.</summary>
+    public static int Count => Units().Count;
+
+    private static Transform? NoAnchor() => null;
+
+    private static IReadOnlyList<UnitControllerBase> NoUnits() => Array.Empty<UnitControllerBase>();
+}

@@ -1,0 +1,8 @@
+namespace HordeSquad.Game.Battle;
+
+/// <summary>Anything a touching attack can hurt: the unit controllers.</summary>
+public interface IDamageTaker
+{
+    /// <summary>Loses <paramref name="damage"/> hit points.</summary>
+    void TakeDamageHandle(float damage);
+}
