@@ -17,6 +17,19 @@ internal sealed class FixtureEnemy : UnitControllerBase
 {
     public int Freezes;
 
+    /// <summary>Takes no damage (so a bomb rain cannot kill it half way).</summary>
+    public bool Invulnerable;
+
+    public override void TakeDamageHandle(float damage)
+    {
+        if (!Invulnerable) base.TakeDamageHandle(damage);
+    }
+
+    public override void TakeRelativeDamageHandle(float ratio)
+    {
+        if (!Invulnerable) base.TakeRelativeDamageHandle(ratio);
+    }
+
     public override void OnFreezeHandle()
     {
         Freezes++;
