@@ -21,5 +21,6 @@ public static class DevScenes
         SceneManager.RegisterScene(Game.Dev.BattleUnitsScene.Name, _ => Game.Dev.BattleUnitsScene.Build());
         SceneManager.RegisterScene(PauseScoreScene.Name, _ => PauseScoreScene.Build());
         Game.Dev.BattleMapsScene.Register();
+        SceneManager.RegisterScene(SquadScene.Name, _ => SquadScene.Build());
     }
 }
