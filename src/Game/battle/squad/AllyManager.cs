@@ -48,7 +48,7 @@ public sealed class AllyManager : Behaviour
 
     [NonCloned] private readonly BusListeners listeners = new();
     [NonCloned] private StateDelegate? stateChanged;
-    [NonCloned] private Coroutine? bombRain;
+    [NonCloned] private BombRain? rain;
 
     /// <summary>The anchor; taken from the children when not set.</summary>
     public FormationController? teamController;
@@ -84,7 +84,7 @@ public sealed class AllyManager : Behaviour
     public UserData? user => DataManager.UserData;
 
     /// <summary>Shells dropped by the running or last bomb rain.</summary>
-    public int ShellsDropped { get; private set; }
+    public int ShellsDropped => rain?.ShellsDropped ?? 0;
 
     /// <summary>True while a teleport routine runs.</summary>
     public bool IsTeleporting { get; private set; }
@@ -204,34 +204,13 @@ public sealed class AllyManager : Behaviour
             if (e is { IsAlive: true, IsDead: false }) e.OnFreezeHandle();
     }
 
-    /// <summary>Starts the bomb rain (replacing one under way); nothing without a shell template.</summary>
+    /// <summary>Starts the bomb rain (replacing one under way): each volley round a living enemy in the anchor's circle, else round the anchor; nothing without a shell template.</summary>
     public void StartBombRain()
     {
         if (bombRaninPrefab is null || teamController is null) return;
-        if (bombRain is not null) StopCoroutine(bombRain);
-        bombRain = StartCoroutine(BombRain(bombRaninPrefab));
-    }
-
-    private IEnumerator BombRain(BombRainBullet shell)
-    {
-        ShellsDropped = 0;
-        var wait = new WaitForSeconds(Battle.BombRain.ShellInterval);
-        for (var v = 0; v < Battle.BombRain.Volleys; v++)
-        {
-            var enemy = teamController!.Enemies.DrawLiving();
-            var points = enemy is not null
-                ? WeaponHelper.GetBombDesAround(Flat(enemy.Tf.position), Battle.BombRain.ShellsPerVolley, Battle.BombRain.EnemyRing)
-                : WeaponHelper.GetBombDesAround(Flat(teamController.Tf.position), Battle.BombRain.ShellsPerVolley, Battle.BombRain.AnchorRing);
-            foreach (var p in points)
-            {
-                var copy = BattlePools.Spawn(shell.gameObject, Tf, Vector3.Zero).GetComponent<BombRainBullet>()!;
-                copy.transform.position = new Vector3(p, 0f);
-                copy.InitRainBullet(p);
-                ShellsDropped++;
-                yield return wait;
-            }
-        }
-        bombRain = null;
+        rain ??= gameObject.GetComponent<BombRain>() ?? gameObject.AddComponent<BombRain>();
+        var anchor = teamController;
+        rain.StartRain(bombRaninPrefab, () => anchor.Enemies.DrawLiving() is { } e ? Flat(e.Tf.position) : null, () => Flat(anchor.Tf.position));
     }
 
     /// <summary>Starts the teleport routine to <paramref name="desPoint"/>.</summary>

@@ -168,17 +168,7 @@ public sealed class AllyManagerTests
     {
         using var rig = new SquadRig();
         rig.Spawn(Vector2.Zero, Five);
-        var pad = rig.Host.Do(() =>
-        {
-            var go = new GameObject("Pad");
-            go.transform.position = new Vector3(20f, 0f, 0f);
-            go.AddComponent<Engine.Physics2D.Rigidbody2D>();
-            var c = go.AddComponent<Engine.Physics2D.CircleCollider2D>();
-            c.isTrigger = true;
-            var p = go.AddComponent<TeleportPoint>();
-            p.centerOffset = new Vector2(0f, 1.5f);
-            return p;
-        });
+        var pad = Pad(rig, new Vector2(20f, 0f), new Vector2(0f, 1.5f));
         var ins = new float[5];
         var outs = new float[5];
         float flyStart = -1f, flyEnd = -1f, moving = -1f;
@@ -227,12 +217,7 @@ public sealed class AllyManagerTests
     {
         using var rig = new SquadRig();
         rig.Spawn(Vector2.Zero, Five);
-        var pad = rig.Host.Do(() =>
-        {
-            var go = new GameObject("Pad");
-            go.transform.position = new Vector3(-20f, 0f, 0f);
-            return go.AddComponent<TeleportPoint>();
-        });
+        var pad = Pad(rig, new Vector2(-20f, 0f), Vector2.Zero);
         var units = rig.Host.Do(() => rig.Units.ToList());
         rig.Host.Do(() => rig.Manager.Teleport(pad));
         rig.Host.StepSeconds(0.2f);
@@ -246,6 +231,18 @@ public sealed class AllyManagerTests
             Assert.All(rig.Units, u => Assert.True(Vector2.Distance(rig.Pos(u), new Vector2(-20f, 0f)) < 8f));
         });
     }
+
+    private static TeleportPoint Pad(SquadRig rig, Vector2 at, Vector2 offset) => rig.Host.Do(() =>
+    {
+        var go = new GameObject("Pad");
+        go.transform.position = new Vector3(at, 0f);
+        go.AddComponent<Engine.Physics2D.Rigidbody2D>();
+        var c = go.AddComponent<Engine.Physics2D.CircleCollider2D>();
+        c.isTrigger = true;
+        var p = go.AddComponent<TeleportPoint>();
+        p.centerOffset = offset;
+        return p;
+    });
 
     // Routines resume on the frame after their wait ends: within two frames of 1/60 s.
     private static void Near(float expected, float actual) => Assert.InRange(actual, expected - 0.035f, expected + 0.035f);
