@@ -160,5 +160,32 @@ public sealed class AllyControllerTests
         });
     }
 
+    [Fact]
+    public void A_waiting_unit_stands_still_until_a_squad_unit_touches_it_then_joins_the_formation()
+    {
+        using var rig = new SquadRig();
+        rig.Spawn(Vector2.Zero, (WpType.Shotgun, 1));
+        var waiting = rig.Host.Do(() =>
+        {
+            var u = BattlePools.Spawn(SquadLibrary.Unit().gameObject, rig.Manager.Tf, Vector3.Zero).GetComponent<AllyController>()!;
+            u.transform.position = new Vector3(5f, 5f, 0f);
+            u.InitModel("waiting", DataManager.UnitDefinitionAsset!.GetDefinition(WpType.Pistol, 1)!, true, true);
+            return u;
+        });
+        rig.Host.Step(5);
+        rig.Host.Do(() =>
+        {
+            Assert.Equal("InteractObject", waiting.gameObject.tag);
+            Assert.Equal(SpineBeginnerBodyState.Waitting, waiting.State);
+            Assert.True(waiting.hightlightCircle!.activeSelf);
+            Assert.DoesNotContain(waiting, rig.Units);
+            waiting.OnTriggerEnter2D(rig.Units[0].col!);
+            Assert.Equal("Ally", waiting.gameObject.tag);
+            Assert.Same(waiting, rig.Units[0]);
+            Assert.True(waiting.IsActive);
+            Assert.False(waiting.hightlightCircle!.activeSelf);
+        });
+    }
+
     private static float Signed(Vector2 from, Vector2 to) => MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * 180f / MathF.PI;
 }
