@@ -146,6 +146,8 @@ public class AllyController : UnitControllerBase, ITriggerEnter2D
         tier4Aura?.SetActive(defiDatum.tier == 4);
         tier5Aura?.SetActive(defiDatum.tier == 5);
         hpRegenFX?.SetActive(false);
+        // A pooled unit that died before (a revive) must take its full hit points, which a dead unit refuses.
+        isDead = false;
         GetUnitStat(null);
         atkRange?.SetDetectRange(defiDatum.atkType == AttackType.Range ? RangeDetect : MeleeDetect);
         hightlightCircle?.SetActive(isWAit);

@@ -47,6 +47,27 @@ public sealed class AllyManagerTests
     }
 
     [Fact]
+    public void A_revive_after_the_squad_fell_brings_every_unit_back_at_full_health_from_the_pool()
+    {
+        using var rig = new SquadRig();
+        rig.Spawn(Vector2.Zero, (WpType.Pistol, 1), (WpType.Shotgun, 1));
+        var first = rig.Host.Do(() => rig.Units.ToList());
+        rig.Host.Do(() => { foreach (var u in first) u.Hp = 0f; });
+        // Past the die clip and the corpse time, so both units are back in the pool.
+        rig.Host.StepSeconds(5f);
+        rig.Host.Do(() => Assert.All(first, u => Assert.False(u.gameObject.activeSelf)));
+        rig.Host.Do(() => GameStateManager.Play());
+        rig.Spawn(new Vector2(3f, 3f), (WpType.Pistol, 1), (WpType.Shotgun, 1));
+        rig.Host.Do(() =>
+        {
+            Assert.Equal(2, rig.Units.Count);
+            Assert.All(rig.Units, u => Assert.Equal(u.maxHP, u.Hp));
+            Assert.All(rig.Units, u => Assert.False(u.IsDead));
+            Assert.All(rig.Units, u => Assert.NotNull(u.modelView));
+        });
+    }
+
+    [Fact]
     public void After_the_level_is_won_the_last_death_does_not_lose_it()
     {
         using var rig = new SquadRig();
