@@ -4,6 +4,16 @@ using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Desktop.Tests;
 
+/// <summary>
+/// Runs on its own after the parallel window tests: the squad window is the heaviest scene, and running it
+/// beside them slows their windows enough that HP bars timed in real seconds go out before their screenshots.
+/// </summary>
+[CollectionDefinition(nameof(SquadWindowTests), DisableParallelization = true)]
+public sealed class SquadWindowCollection
+{
+}
+
+[Collection(nameof(SquadWindowTests))]
 public class SquadWindowTests : IClassFixture<SquadRunFixture>
 {
     private readonly SquadRunFixture run;
