@@ -19,6 +19,7 @@ public static class BattleSeams
         public Func<IReadOnlyList<Transform>>? EnemyEntryPoints;
         public Action<Vector3, int> ShowGoldCollectFx = ShowGoldText;
         public Action<Teleport.TeleportPoint>? StartTeleport;
+        public Func<Vector2?>? LeaderScreenPoint;
     }
 
     private static readonly RunScoped<Hooks> hooks = new();
@@ -51,6 +52,13 @@ public static class BattleSeams
         set => hooks.Value.StartTeleport = value;
     }
 
+    /// <summary>The squad leader's point in window pixels (y down) for aiming with the mouse; null while there is none.</summary>
+    public static Func<Vector2?> LeaderScreenPoint
+    {
+        get => hooks.Value.LeaderScreenPoint ?? NoLeader;
+        set => hooks.Value.LeaderScreenPoint = value;
+    }
+
     /// <summary>Plays <paramref name="name"/> through <see cref="PlaySound"/>; a failing player is logged, never thrown.</summary>
     public static void Play(string name)
     {
@@ -65,6 +73,8 @@ public static class BattleSeams
     }
 
     private static void ShowGoldText(Vector3 at, int amount) => EffectManager.ShowGoldCollectFx(new Vector2(at.X, at.Y), amount);
+
+    private static Vector2? NoLeader() => null;
 
     private static IReadOnlyList<Transform> NoPoints() => Array.Empty<Transform>();
 }

@@ -23,5 +23,6 @@ public static class DevScenes
         Game.Dev.BattleMapsScene.Register();
         SceneManager.RegisterScene(TutorialDialogsScene.Name, _ => TutorialDialogsScene.Build());
         SceneManager.RegisterScene(BossWaveScene.Name, _ => BossWaveScene.Build());
+        SceneManager.RegisterScene(SquadScene.Name, _ => SquadScene.Build());
     }
 }

@@ -47,8 +47,25 @@ public sealed class QV_InputManager : Behaviour
     /// <summary>The move stick's direction (WASD or the arrows while it is released), length 0 to 1; zero without a hub.</summary>
     public static Vector2 MoveDir => Instance is { } hub ? StickOr(hub.movingJS, KeyboardSticks.Move(Runtime.Current.Input)) : Vector2.Zero;
 
-    /// <summary>The aim stick's direction (IJKL while it is released), length 0 to 1; zero without a hub.</summary>
-    public static Vector2 LookatDir => Instance is { } hub ? StickOr(hub.lockatJS, KeyboardSticks.Aim(Runtime.Current.Input)) : Vector2.Zero;
+    /// <summary>The aim stick's direction (IJKL, else the held mouse round the squad leader, while it is released), length 0 to 1; zero without a hub.</summary>
+    public static Vector2 LookatDir => Instance is { } hub ? StickOr(hub.lockatJS, DesktopAim(Runtime.Current.Input, hub.heldAim)) : Vector2.Zero;
+
+    /// <summary>An aim held by a script (developer scenes, demos) while neither the stick, the keys nor the mouse aim; zero for none.</summary>
+    [NonCloned] public Vector2 heldAim;
+
+    /// <summary>Lets go of the move stick as if the finger were lifted.</summary>
+    public static void ReleaseMoveStick()
+    {
+        if (Instance is { } hub) Release(hub.movingJS);
+    }
+
+    private static Vector2 DesktopAim(InputState input, Vector2 held)
+    {
+        var keys = KeyboardSticks.Aim(input);
+        if (keys != Vector2.Zero) return keys;
+        var pointer = BattleSeams.LeaderScreenPoint() is { } leader ? KeyboardSticks.AimAtPointer(input, leader) : Vector2.Zero;
+        return pointer != Vector2.Zero ? pointer : held;
+    }
 
     /// <summary>The player's profile record, or null before it is loaded.</summary>
     public UserData? user => DataManager.UserData;

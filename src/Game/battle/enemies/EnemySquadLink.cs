@@ -5,7 +5,8 @@ namespace HordeSquad.Game.Battle;
 
 /// <summary>
 /// What enemies read of the squad: the anchor they chase and the living squad units (the first one is the
-/// leader bosses aim at). The squad manager sets these; until then there is no squad. Belongs to the run.
+/// leader bosses aim at). By default they are the battle's squad manager and anchor (none: no squad); a
+/// test can set its own. Belongs to the run.
 /// </summary>
 public static class EnemySquadLink
 {
@@ -20,14 +21,14 @@ public static class EnemySquadLink
     /// <summary>The squad anchor's transform (null: no squad).</summary>
     public static Func<Transform?> Anchor
     {
-        get => hooks.Value.Anchor ?? NoAnchor;
+        get => hooks.Value.Anchor ?? SquadAnchor;
         set => hooks.Value.Anchor = value;
     }
 
     /// <summary>The squad's units in squad order (empty: no squad).</summary>
     public static Func<IReadOnlyList<UnitControllerBase>> Units
     {
-        get => hooks.Value.Units ?? NoUnits;
+        get => hooks.Value.Units ?? SquadUnits;
         set => hooks.Value.Units = value;
     }
 
@@ -54,7 +55,8 @@ public static class EnemySquadLink
     /// <summary>Number of squad units.</summary>
     public static int Count => Units().Count;
 
-    private static Transform? NoAnchor() => null;
+    private static Transform? SquadAnchor() => FormationController.instance?.Tf;
 
-    private static IReadOnlyList<UnitControllerBase> NoUnits() => Array.Empty<UnitControllerBase>();
+    private static IReadOnlyList<UnitControllerBase> SquadUnits() =>
+        AllyManager.Instance?.units is { } squad ? squad : Array.Empty<UnitControllerBase>();
 }

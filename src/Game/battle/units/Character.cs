@@ -20,6 +20,9 @@ public abstract class Character : Unit
     /// <summary>The pending call of <see cref="DelayCall"/>, or null.</summary>
     [NonCloned] protected Coroutine? delayCoroutine;
 
+    /// <summary>The game configuration (speeds and the like), or null before it is loaded.</summary>
+    public Data.GameConfig? config => Data.DataManager.GameConfig;
+
     /// <summary>True once dead.</summary>
     public bool IsDead => isDead;
 

@@ -144,6 +144,9 @@ public partial class UnitControllerBase : Character
     /// <summary>Aim direction.</summary>
     public Vector2 LookDir => lookDir;
 
+    /// <summary>The weapon catalogue, or null before it is loaded.</summary>
+    public Data.Catalogues.WeaponDataAsset? WeaponData => Data.DataManager.WeaponAsset;
+
     /// <summary>The unit's id (the roster id for squad units).</summary>
     public string UnitID
     {
