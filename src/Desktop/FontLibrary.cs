@@ -90,6 +90,9 @@ public sealed class FontLibrary : IDisposable
         return loaded.Count;
     }
 
+    /// <summary>Raised when a face is opened for drawing: its file name and size in bytes.</summary>
+    public event Action<string, int>? FaceOpened;
+
     /// <summary>The font files opened for drawing so far (a face is opened the first time a chain needs a glyph from it).</summary>
     public IEnumerable<string> OpenFaces => files.Values.Where(f => f is { IsOpen: true }).Select(f => f!.Name);
 
@@ -114,7 +117,7 @@ public sealed class FontLibrary : IDisposable
     private SharedFontFace? Face(string name)
     {
         if (files.TryGetValue(name, out var known)) return known;
-        var face = ReadFile(name) is null ? null : new SharedFontFace(name, () => ReadFile(name), loader.Rasterizer);
+        var face = ReadFile(name) is null ? null : new SharedFontFace(name, () => ReadFile(name), loader.Rasterizer, bytes => FaceOpened?.Invoke(name, bytes));
         files[name] = face;
         return face;
     }

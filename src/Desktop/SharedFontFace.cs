@@ -13,12 +13,14 @@ public sealed class SharedFontFace : IFontSource
 {
     private readonly Func<byte[]?> read;
     private readonly IFontLoader loader;
+    private readonly Action<int>? opened;
     private IFontSource? source;
     private bool failed;
 
-    /// <summary>A face named <paramref name="name"/> whose bytes come from <paramref name="read"/> on first use.</summary>
-    public SharedFontFace(string name, Func<byte[]?> read, IFontLoader loader)
+    /// <summary>A face named <paramref name="name"/> whose bytes come from <paramref name="read"/> on first use; <paramref name="opened"/> hears the size then.</summary>
+    public SharedFontFace(string name, Func<byte[]?> read, IFontLoader loader, Action<int>? opened = null)
     {
+        this.opened = opened;
         Name = name;
         this.read = read;
         this.loader = loader;
@@ -43,6 +45,7 @@ public sealed class SharedFontFace : IFontSource
                 {
                     source = loader.Load(bytes);
                     Log.Info($"[Fonts] opened {Name} ({bytes.Length / 1024} KB)");
+                    opened?.Invoke(bytes.Length);
                 }
                 catch (Exception e) { Log.Error($"[Fonts] {Name} could not be opened", e); }
             }
