@@ -2,7 +2,9 @@ using HordeSquad.Desktop.Audio;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
+using HordeSquad.Game.Content;
 using HordeSquad.Game.Data;
+using HordeSquad.Game.UI.Audio;
 
 namespace HordeSquad.Desktop;
 
@@ -33,6 +35,8 @@ public static class Program
             {
                 var folder = GameServices.Install(args, Environment.GetEnvironmentVariable, new SystemClock(), options.Seed);
                 folder.Announce(Console.Out);
+                // The home screen's music takes a quarter of a second to synthesise: made beside the start-up, not in its first frame.
+                if (options.Scene is null) ContentRegistry.Sounds.Prepare("Musics/" + SoundHelper.IdleMusic);
                 report.Mark("game services installed");
                 runtime = new Runtime { TextMeasurer = new FontStashTextMeasurer(fonts) };
                 if (report.Enabled) runtime.Scenes.sceneLoaded += (scene, _) => report.SceneLoaded(scene.name);
