@@ -53,4 +53,26 @@ public static class FontFileCheck
         }
         return sawCmap ? null : "font has no character map";
     }
+
+    /// <summary>
+    /// The face's vertical metrics in font units from its "hhea" table (ascent, descent, line gap), or null when
+    /// the file has none. For a collection, the first face.
+    /// </summary>
+    public static (int Ascent, int Descent, int LineGap)? VerticalMetrics(ReadOnlySpan<byte> data)
+    {
+        if (Validate(data) is not null) return null;
+        var face = 0;
+        if (BinaryPrimitives.ReadUInt32BigEndian(data) == Collection) face = (int)BinaryPrimitives.ReadUInt32BigEndian(data[12..]);
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(data[(face + 4)..]);
+        for (var i = 0; i < tables; i++)
+        {
+            var record = data[(face + 12 + 16 * i)..];
+            if (BinaryPrimitives.ReadUInt32BigEndian(record) != 0x68686561 /* hhea */) continue;
+            var start = (int)BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            if (BinaryPrimitives.ReadUInt32BigEndian(record[12..]) < 10) return null;
+            var hhea = data[start..];
+            return (BinaryPrimitives.ReadInt16BigEndian(hhea[4..]), BinaryPrimitives.ReadInt16BigEndian(hhea[6..]), BinaryPrimitives.ReadInt16BigEndian(hhea[8..]));
+        }
+        return null;
+    }
 }

@@ -117,7 +117,9 @@ public sealed class FontLibrary : IDisposable
     private SharedFontFace? Face(string name)
     {
         if (files.TryGetValue(name, out var known)) return known;
-        var face = ReadFile(name) is null ? null : new SharedFontFace(name, () => ReadFile(name), loader.Rasterizer, bytes => FaceOpened?.Invoke(name, bytes));
+        var bytes = ReadFile(name);
+        var face = bytes is null ? null
+            : new SharedFontFace(name, () => ReadFile(name), loader.Rasterizer, size => FaceOpened?.Invoke(name, size), FontFileCheck.VerticalMetrics(bytes));
         files[name] = face;
         return face;
     }

@@ -14,12 +14,18 @@ public sealed class SharedFontFace : IFontSource
     private readonly Func<byte[]?> read;
     private readonly IFontLoader loader;
     private readonly Action<int>? opened;
+    private readonly (int Ascent, int Descent, int LineGap)? units;
     private IFontSource? source;
     private bool failed;
 
-    /// <summary>A face named <paramref name="name"/> whose bytes come from <paramref name="read"/> on first use; <paramref name="opened"/> hears the size then.</summary>
-    public SharedFontFace(string name, Func<byte[]?> read, IFontLoader loader, Action<int>? opened = null)
+    /// <summary>
+    /// A face named <paramref name="name"/> whose bytes come from <paramref name="read"/> on first use; <paramref name="opened"/>
+    /// hears the size then. With its vertical metrics (font units, from the file's check) a chain can lay out lines
+    /// without opening it.
+    /// </summary>
+    public SharedFontFace(string name, Func<byte[]?> read, IFontLoader loader, Action<int>? opened = null, (int Ascent, int Descent, int LineGap)? metrics = null)
     {
+        units = metrics;
         this.opened = opened;
         Name = name;
         this.read = read;
@@ -57,7 +63,10 @@ public sealed class SharedFontFace : IFontSource
     /// <inheritdoc />
     public void GetMetricsForSize(float fontSize, out int ascent, out int descent, out int lineHeight)
     {
-        if (Source is { } s) s.GetMetricsForSize(fontSize, out ascent, out descent, out lineHeight);
+        // Every font of a chain is asked for its line metrics when a size is first used; answering from the
+        // file's header keeps the faces behind the first closed until a glyph is really needed from them.
+        if (source is null && units is { } u && u.Ascent > u.Descent) ScaledMetrics(u, fontSize, out ascent, out descent, out lineHeight);
+        else if (Source is { } s) s.GetMetricsForSize(fontSize, out ascent, out descent, out lineHeight);
         else
         {
             // Roughly what a Latin face gives, so layout still has a line to stand on.
@@ -65,6 +74,15 @@ public sealed class SharedFontFace : IFontSource
             descent = -(int)(fontSize * 0.2f);
             lineHeight = (int)fontSize;
         }
+    }
+
+    /// <summary>Line metrics at <paramref name="fontSize"/> pixels from font units, rounded as the rasterizer rounds them.</summary>
+    public static void ScaledMetrics((int Ascent, int Descent, int LineGap) units, float fontSize, out int ascent, out int descent, out int lineHeight)
+    {
+        var scale = fontSize / (units.Ascent - units.Descent);
+        ascent = (int)(units.Ascent * scale + 0.5f);
+        descent = (int)(units.Descent * scale - 0.5f);
+        lineHeight = (int)((units.Ascent - units.Descent + units.LineGap) * scale + 0.5f);
     }
 
     /// <inheritdoc />
