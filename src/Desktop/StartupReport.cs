@@ -73,7 +73,9 @@ public sealed class StartupReport
     {
         if (!Enabled) return;
         var (_, peak) = ResidentMemory.Read();
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Startup] peak resident memory {peak / 1048576.0:0} MB"));
+        var heap = GC.GetGCMemoryInfo();
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"[Startup] peak resident memory {peak / 1048576.0:0} MB (managed heap at the end {heap.HeapSizeBytes / 1048576.0:0} MB, its peak committed {heap.TotalCommittedBytes / 1048576.0:0} MB)"));
     }
 }
 

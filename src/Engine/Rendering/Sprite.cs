@@ -6,7 +6,7 @@ namespace HordeSquad.Engine.Rendering;
 public sealed class Sprite
 {
     private readonly object? gate;
-    private Func<Sprite>? pending;
+    private volatile Func<Sprite>? pending;
     private string nameValue;
     private Texture textureValue;
     private Rect rectValue;

@@ -25,7 +25,8 @@ public sealed class SpriteLibrary
     /// <summary>A library with the game's art, or an empty one to fill with <see cref="Register"/>.</summary>
     public SpriteLibrary(bool registerGameArt)
     {
-        Placeholder = ArtSprites.MakePlaceholder();
+        // Painted only if something ever draws it.
+        Placeholder = Sprite.Deferred("placeholder", ArtSprites.MakePlaceholder);
         if (!registerGameArt) return;
         // The game's art is handed out unpainted and painted when first drawn or measured: catalogues fetch
         // every item and unit picture at boot, and painting them all then held up the first frame.
