@@ -117,11 +117,55 @@ public sealed class FontLibrary : IDisposable
     private SharedFontFace? Face(string name)
     {
         if (files.TryGetValue(name, out var known)) return known;
-        var bytes = ReadFile(name);
-        var face = bytes is null ? null
-            : new SharedFontFace(name, () => ReadFile(name), loader.Rasterizer, size => FaceOpened?.Invoke(name, size), FontFileCheck.VerticalMetrics(bytes));
+        var face = CheckFile(name, out var metrics)
+            ? new SharedFontFace(name, () => ReadFile(name), loader.Rasterizer, size => FaceOpened?.Invoke(name, size), metrics)
+            : null;
         files[name] = face;
         return face;
+    }
+
+    // Enough of a font's start for its table directory and line metrics.
+    private const int HeadBytes = 4096;
+
+    // Checks a file from its first few kilobytes and its size, so naming a large face costs no full read;
+    // the whole file is checked again when it is opened.
+    private bool CheckFile(string name, out (int Ascent, int Descent, int LineGap)? metrics)
+    {
+        metrics = null;
+        var path = SafePath.TryJoin(Folder, name, out var reason);
+        if (path is null)
+        {
+            Log.Warning($"[Fonts] refusing font file name \"{name}\": {reason}");
+            return false;
+        }
+        byte[] head;
+        long length;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            length = stream.Length;
+            head = new byte[(int)Math.Min(length, HeadBytes)];
+            stream.ReadExactly(head);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Fonts] cannot read {path}: {e.Message}");
+            return false;
+        }
+        var problem = FontFileCheck.Validate(head, length, out var needsWholeFile);
+        if (needsWholeFile)
+        {
+            var bytes = ReadFile(name);
+            if (bytes is not null) metrics = FontFileCheck.VerticalMetrics(bytes);
+            return bytes is not null;
+        }
+        if (problem is not null)
+        {
+            Log.Error($"[Fonts] {name} is not a usable font: {problem}");
+            return false;
+        }
+        metrics = FontFileCheck.VerticalMetrics(head, length);
+        return true;
     }
 
     // Read again when the face is first drawn with, so no copy of an unused file stays in memory.
