@@ -26,23 +26,25 @@ public sealed class Sprite
     }
 
     // A sprite whose pixels are painted the first time anything about it is read.
-    private Sprite(string name, Func<Sprite> make)
+    private Sprite(string name, Func<Sprite> make, object gate)
     {
         nameValue = name;
         textureValue = null!;
         pixelsPerUnitValue = 100f;
         pending = make;
-        gate = new object();
+        this.gate = gate;
     }
 
     /// <summary>
     /// A sprite that runs <paramref name="make"/> the first time any of its properties is read and from then on is
     /// that sprite: holding one (a catalogue entry, a list of icons) costs nothing until it is drawn or measured.
+    /// Painting happens under <paramref name="gate"/> (its own lock when null); sprites painted from one another
+    /// should share one gate, so two threads never take their locks in opposite orders.
     /// </summary>
-    public static Sprite Deferred(string name, Func<Sprite> make)
+    public static Sprite Deferred(string name, Func<Sprite> make, object? gate = null)
     {
         ArgumentNullException.ThrowIfNull(make);
-        return new Sprite(name, make);
+        return new Sprite(name, make, gate ?? new object());
     }
 
     /// <summary>A sprite covering the whole texture, centred pivot.</summary>

@@ -26,7 +26,7 @@ public sealed class SpriteLibrary
     public SpriteLibrary(bool registerGameArt)
     {
         // Painted only if something ever draws it.
-        Placeholder = Sprite.Deferred("placeholder", ArtSprites.MakePlaceholder);
+        Placeholder = Sprite.Deferred("placeholder", ArtSprites.MakePlaceholder, gate);
         if (!registerGameArt) return;
         // The game's art is handed out unpainted and painted when first drawn or measured: catalogues fetch
         // every item and unit picture at boot, and painting them all then held up the first frame.
@@ -58,7 +58,7 @@ public sealed class SpriteLibrary
         lock (gate)
         {
             if (!makers.ContainsKey(name)) names.Add(name);
-            makers[name] = deferPainting ? () => Sprite.Deferred(name, () => Paint(name, maker)) : maker;
+            makers[name] = deferPainting ? () => Sprite.Deferred(name, () => Paint(name, maker), gate) : maker;
             made.Remove(name);
         }
     }
