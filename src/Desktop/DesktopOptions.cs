@@ -27,6 +27,9 @@ public sealed class DesktopOptions
     /// <summary>Runs the draw-sink test card instead of the game (a developer check of the renderer).</summary>
     public bool SinkTest { get; init; }
 
+    /// <summary>Prints one line per start-up step (time since start, the step's own time, resident memory) and the peak memory at the end.</summary>
+    public bool StartupReport { get; init; }
+
     /// <summary>Options with nothing set: a normal windowed run.</summary>
     public static DesktopOptions Default { get; } = new();
 
@@ -35,13 +38,14 @@ public sealed class DesktopOptions
     {
         int? frames = null, seed = null;
         string? screenshot = null, dataDir = null, scene = null;
-        var sinkTest = false;
+        bool sinkTest = false, startupReport = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i] ?? "";
-            if (arg == "--sink-test")
+            if (arg is "--sink-test" or "--startup-report")
             {
-                sinkTest = true;
+                if (arg == "--sink-test") sinkTest = true;
+                else startupReport = true;
                 continue;
             }
             if (!arg.StartsWith("--", StringComparison.Ordinal))
@@ -84,7 +88,7 @@ public sealed class DesktopOptions
         }
         if (screenshot is not null && frames is null)
             Log.Warning("[Options] --screenshot only works together with --frames N; no screenshot will be taken");
-        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed, SinkTest = sinkTest, Scene = scene };
+        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed, SinkTest = sinkTest, Scene = scene, StartupReport = startupReport };
     }
 
     private static bool IsKnown(string name) => name is "--frames" or "--seed" or "--screenshot" or "--data-dir" or "--scene";

@@ -1,4 +1,6 @@
 using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
@@ -7,9 +9,9 @@ namespace HordeSquad.Desktop;
 
 /// <summary>
 /// The fonts the host draws and measures with: one FontStashSharp <see cref="FontSystem"/> per font key, each a
-/// fallback chain of font files (first face that has a glyph wins). Files are read once from the shipped
-/// Resources/Fonts folder and shared between chains, so switching a language's chain does not touch the disk again.
-/// Needs no graphics device: glyph textures are made later, when text is first drawn.
+/// fallback chain of font files (first face that has a glyph wins). Each file is checked once when a chain first
+/// names it, opened only when a glyph is first asked of it, and shared by every chain: switching a language's chain
+/// opens nothing until its text is drawn. Needs no graphics device: glyph textures are made when text is first drawn.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -25,10 +27,13 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Shipped bold Latin, Greek and Cyrillic face.</summary>
     public const string NotoSansBoldFile = "NotoSans-Bold.ttf";
 
+    // Keys with the same chain share one font system (and its glyph atlas); chains share their faces.
     private readonly Dictionary<string, FontSystem> systems = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> chainOfKey = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string[]> faces = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, byte[]?> files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SharedFontFace?> files = new(StringComparer.Ordinal);
     private readonly HashSet<string> warnedKeys = new(StringComparer.Ordinal);
+    private readonly FaceLoader loader = new();
 
     /// <summary>Makes an empty library reading font files from <paramref name="folder"/> (default: <see cref="DefaultFolder"/>).</summary>
     public FontLibrary(string? folder = null) => Folder = folder ?? DefaultFolder;
@@ -58,34 +63,38 @@ public sealed class FontLibrary : IDisposable
     /// </summary>
     public int SetChain(string key, params string[] fileNames)
     {
-        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
-        var loaded = new List<string>(fileNames.Length);
+        var loaded = new List<SharedFontFace>(fileNames.Length);
         foreach (var name in fileNames)
         {
-            var bytes = ReadFile(name);
-            if (bytes is null) continue;
-            try
-            {
-                system.AddFont(bytes);
-                loaded.Add(name);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"[Fonts] {name} is not a usable font", e);
-            }
+            if (Face(name) is { } face) loaded.Add(face);
         }
-        if (systems.Remove(key, out var old)) old.Dispose();
+        var old = chainOfKey.GetValueOrDefault(key);
+        chainOfKey.Remove(key);
         faces.Remove(key);
-        if (loaded.Count == 0)
+        if (loaded.Count == 0) Log.Warning($"[Fonts] no face loaded for \"{key}\"");
+        else
         {
-            system.Dispose();
-            Log.Warning($"[Fonts] no face loaded for \"{key}\"");
-            return 0;
+            var names = loaded.Select(f => f.Name).ToArray();
+            var chain = string.Join('\n', names);
+            if (!systems.ContainsKey(chain))
+            {
+                var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, FontLoader = loader });
+                foreach (var face in loaded) system.AddFont(loader.Token(face));
+                systems[chain] = system;
+            }
+            chainOfKey[key] = chain;
+            faces[key] = names;
         }
-        systems[key] = system;
-        faces[key] = loaded.ToArray();
+        // A chain no key uses any more gives its glyph atlas back.
+        if (old is not null && !chainOfKey.ContainsValue(old) && systems.Remove(old, out var unused)) unused.Dispose();
         return loaded.Count;
     }
+
+    /// <summary>Raised when a face is opened for drawing: its file name and size in bytes.</summary>
+    public event Action<string, int>? FaceOpened;
+
+    /// <summary>The font files opened for drawing so far (a face is opened the first time a chain needs a glyph from it).</summary>
+    public IEnumerable<string> OpenFaces => files.Values.Where(f => f is { IsOpen: true }).Select(f => f!.Name);
 
     /// <summary>
     /// The font system for <paramref name="key"/>, falling back to "Regular" for an unknown key (warned once per key);
@@ -93,40 +102,113 @@ public sealed class FontLibrary : IDisposable
     /// </summary>
     public FontSystem? Get(string key)
     {
-        if (systems.TryGetValue(key, out var system)) return system;
+        if (chainOfKey.TryGetValue(key, out var chain)) return systems[chain];
         if (warnedKeys.Add(key)) Log.Warning($"[Fonts] unknown font \"{key}\", drawing with \"{Regular}\"");
-        return systems.GetValueOrDefault(Regular);
+        return chainOfKey.TryGetValue(Regular, out var regular) ? systems[regular] : null;
     }
 
     /// <summary>True when <paramref name="key"/> has its own chain (no fallback needed).</summary>
-    public bool Has(string key) => systems.ContainsKey(key);
+    public bool Has(string key) => chainOfKey.ContainsKey(key);
 
     /// <summary>The face files <paramref name="key"/> draws with, in fallback order (the ones that loaded); empty for an unknown key.</summary>
     public IReadOnlyList<string> Faces(string key) => faces.TryGetValue(key, out var list) ? list : Array.Empty<string>();
 
+    // The shared face of a file, checked once: null when the file is missing, unsafe or not a font.
+    private SharedFontFace? Face(string name)
+    {
+        if (files.TryGetValue(name, out var known)) return known;
+        var face = CheckFile(name, out var metrics)
+            ? new SharedFontFace(name, () => ReadFile(name), loader.Rasterizer, size => FaceOpened?.Invoke(name, size), metrics)
+            : null;
+        files[name] = face;
+        return face;
+    }
+
+    // Enough of a font's start for its table directory and line metrics.
+    private const int HeadBytes = 4096;
+
+    // Checks a file from its first few kilobytes and its size, so naming a large face costs no full read;
+    // the whole file is checked again when it is opened.
+    private bool CheckFile(string name, out (int Ascent, int Descent, int LineGap)? metrics)
+    {
+        metrics = null;
+        var path = SafePath.TryJoin(Folder, name, out var reason);
+        if (path is null)
+        {
+            Log.Warning($"[Fonts] refusing font file name \"{name}\": {reason}");
+            return false;
+        }
+        byte[] head;
+        long length;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            length = stream.Length;
+            head = new byte[(int)Math.Min(length, HeadBytes)];
+            stream.ReadExactly(head);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Fonts] cannot read {path}: {e.Message}");
+            return false;
+        }
+        var problem = FontFileCheck.Validate(head, length, out var needsWholeFile);
+        if (needsWholeFile)
+        {
+            var bytes = ReadFile(name);
+            if (bytes is not null) metrics = FontFileCheck.VerticalMetrics(bytes);
+            return bytes is not null;
+        }
+        if (problem is not null)
+        {
+            Log.Error($"[Fonts] {name} is not a usable font: {problem}");
+            return false;
+        }
+        metrics = FontFileCheck.VerticalMetrics(head, length);
+        return true;
+    }
+
+    // Read again when the face is first drawn with, so no copy of an unused file stays in memory.
     private byte[]? ReadFile(string name)
     {
-        if (files.TryGetValue(name, out var cached)) return cached;
         byte[]? bytes = null;
         var path = SafePath.TryJoin(Folder, name, out var reason);
-        if (path is null) Log.Warning($"[Fonts] refusing font file name \"{name}\": {reason}");
-        else
+        if (path is null)
         {
-            try { bytes = File.ReadAllBytes(path); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"[Fonts] cannot read {path}: {e.Message}");
-            }
-            // Checked before the rasterizer sees it: a broken file would crash it, not throw.
-            var problem = bytes is null ? null : FontFileCheck.Validate(bytes);
-            if (problem is not null)
-            {
-                Log.Error($"[Fonts] {name} is not a usable font: {problem}");
-                bytes = null;
-            }
+            Log.Warning($"[Fonts] refusing font file name \"{name}\": {reason}");
+            return null;
         }
-        files[name] = bytes;
-        return bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Fonts] cannot read {path}: {e.Message}");
+        }
+        // Checked before the rasterizer sees it: a broken file would crash it, not throw.
+        var problem = bytes is null ? null : FontFileCheck.Validate(bytes);
+        if (problem is null) return bytes;
+        Log.Error($"[Fonts] {name} is not a usable font: {problem}");
+        return null;
+    }
+
+    // Font systems add faces through their loader; this one hands each system the library's shared face
+    // for a stand-in byte array, instead of opening (and copying) the file again per system.
+    private sealed class FaceLoader : IFontLoader
+    {
+        private readonly Dictionary<byte[], SharedFontFace> byToken = new(ReferenceEqualityComparer.Instance);
+        private readonly Dictionary<SharedFontFace, byte[]> tokens = new(ReferenceEqualityComparer.Instance);
+
+        public IFontLoader Rasterizer { get; } = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
+
+        public byte[] Token(SharedFontFace face)
+        {
+            if (tokens.TryGetValue(face, out var token)) return token;
+            token = new byte[1];
+            tokens[face] = token;
+            byToken[token] = face;
+            return token;
+        }
+
+        public IFontSource Load(byte[] data) => byToken.TryGetValue(data, out var face) ? face : Rasterizer.Load(data);
     }
 
     /// <summary>Frees every font system and its glyph textures.</summary>
@@ -134,7 +216,9 @@ public sealed class FontLibrary : IDisposable
     {
         foreach (var s in systems.Values) s.Dispose();
         systems.Clear();
+        chainOfKey.Clear();
         faces.Clear();
+        foreach (var f in files.Values) f?.Close();
         files.Clear();
     }
 }

@@ -2,7 +2,9 @@ using HordeSquad.Desktop.Audio;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
+using HordeSquad.Game.Content;
 using HordeSquad.Game.Data;
+using HordeSquad.Game.UI.Audio;
 
 namespace HordeSquad.Desktop;
 
@@ -12,12 +14,17 @@ public static class Program
     /// <summary>Starts the window host; returns 0 on a normal exit, 1 when a requested screenshot was not saved, 2 when the window could not start.</summary>
     public static int Main(string[] args)
     {
+        var started = new SystemClock();
         var options = DesktopOptions.Parse(args);
+        var report = new StartupReport(options.StartupReport, started, Console.Out);
         // Before any MonoGame type loads: SDL and OpenAL read these once, at start.
         HeadlessEnvironment.Prepare(Console.Out);
+        report.Mark("options read");
         try
         {
             using var fonts = FontLibrary.CreateDefault();
+            if (report.Enabled) fonts.FaceOpened += (name, bytes) => report.Mark($"font {name} opened ({bytes / 1024} KB)");
+            report.Mark("fonts installed");
             Runtime? runtime = null;
             IFrameLoop loop;
             if (options.SinkTest)
@@ -28,18 +35,27 @@ public static class Program
             {
                 var folder = GameServices.Install(args, Environment.GetEnvironmentVariable, new SystemClock(), options.Seed);
                 folder.Announce(Console.Out);
+                // The home screen's music takes a quarter of a second to synthesise: made beside the start-up, not in its first frame.
+                if (options.Scene is null) ContentRegistry.Sounds.Prepare("Musics/" + SoundHelper.IdleMusic);
+                report.Mark("game services installed");
                 runtime = new Runtime { TextMeasurer = new FontStashTextMeasurer(fonts) };
+                if (report.Enabled) runtime.Scenes.sceneLoaded += (scene, _) => report.SceneLoaded(scene.name);
                 loop = new GameFrameLoop(runtime, fonts);
             }
-            using var host = new WindowHost(loop, fonts, options);
+            report.Mark("frame loop made");
+            using var host = new WindowHost(loop, fonts, options, report);
+            report.Mark("window made");
             using var sound = new MonoGameAudioSink();
+            report.Mark("sound device opened");
             if (runtime is not null)
             {
                 runtime.Audio.Sink = sound;
                 GameBoot.Start(runtime, options.Scene);
+                report.Mark("boot started");
             }
             host.Run();
             runtime?.Dispose();
+            report.Finish();
             if (options.Frames is not null && options.ScreenshotPath is not null && host.SavedScreenshot is null) return 1;
             return 0;
         }

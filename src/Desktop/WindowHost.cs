@@ -26,6 +26,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly IFrameLoop loop;
     private readonly FontLibrary fonts;
     private readonly DesktopOptions options;
+    private readonly StartupReport? report;
     private readonly GraphicsDeviceManager graphics;
     private readonly InputSnapshot snapshot = new();
     private MonoGameDrawSink? sink;
@@ -36,13 +37,15 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     /// <summary>
     /// Makes the window for <paramref name="loop"/>, drawing text with <paramref name="fonts"/> (owned by the
-    /// caller) and obeying <paramref name="options"/> (--frames, --screenshot). Call <see cref="Game.Run()"/> to start.
+    /// caller) and obeying <paramref name="options"/> (--frames, --screenshot); start-up steps go to <paramref name="report"/>
+    /// when given. Call <see cref="Game.Run()"/> to start.
     /// </summary>
-    public WindowHost(IFrameLoop loop, FontLibrary fonts, DesktopOptions options)
+    public WindowHost(IFrameLoop loop, FontLibrary fonts, DesktopOptions options, StartupReport? report = null)
     {
         this.loop = loop;
         this.fonts = fonts;
         this.options = options;
+        this.report = report;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = StartWidth,
@@ -69,6 +72,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     /// <inheritdoc />
     protected override void Initialize()
     {
+        report?.Mark("graphics device made");
         Window.ClientSizeChanged += OnClientSizeChanged;
         base.Initialize();
     }
@@ -85,6 +89,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             device.graphicsDeviceName = GraphicsDevice.Adapter.Description;
             device.graphicsDeviceVersion = "OpenGL (" + GraphicsProfile.HiDef + ")";
         }
+        report?.Mark("draw sink ready");
     }
 
     /// <inheritdoc />
@@ -98,6 +103,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         ApplyPacing();
         if (loop.QuitRequested) Exit();
         base.Update(gameTime);
+        report?.Updated();
     }
 
     // The game sets its pacing from its own scripts; the window follows between frames, touching
@@ -132,6 +138,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             loop.Render(sink, size.X, size.Y);
         }
         base.Draw(gameTime);
+        report?.Drawn();
         if (last) Exit();
     }
 

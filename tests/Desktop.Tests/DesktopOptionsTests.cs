@@ -49,4 +49,29 @@ public class DesktopOptionsTests
         DesktopOptions.Parse(line.Split(' '));
         Assert.True(capture.Contains(expected, LogLevel.Warning), $"no warning mentioning {expected}");
     }
+
+    [Theory]
+    [InlineData("", false, false)]
+    [InlineData("--startup-report", true, false)]
+    [InlineData("--frames 30 --startup-report --sink-test", true, true)]
+    // A flag takes no value: the word after it is a stray argument, not swallowed.
+    [InlineData("--startup-report 1 --frames 2", true, false)]
+    [InlineData("--startup-report=yes", false, false)]
+    public void Reads_the_start_up_report_flag_without_taking_a_value(string line, bool report, bool sinkTest)
+    {
+        var o = DesktopOptions.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(report, o.StartupReport);
+        Assert.Equal(sinkTest, o.SinkTest);
+        if (line.Contains("--frames 2", StringComparison.Ordinal)) Assert.Equal(2, o.Frames);
+    }
+
+    [Fact]
+    public void Resident_memory_is_read_from_the_status_lines_in_bytes()
+    {
+        var status = new[] { "Name:\tHordeSquad", "VmHWM:\t  204800 kB", "VmRSS:\t  102400 kB", "Threads:\t12" };
+        Assert.Equal((102400L * 1024, 204800L * 1024), ResidentMemory.Parse(status));
+        // A status without a peak line reports the current figure as the peak; garbage reads as nothing.
+        Assert.Equal((2048L, 2048L), ResidentMemory.Parse(new[] { "VmRSS: 2 kB" }));
+        Assert.Equal((0L, 0L), ResidentMemory.Parse(new[] { "VmRSS: lots", "VmHWM:" }));
+    }
 }

@@ -41,4 +41,21 @@ public class FontFileCheckTests
     [MemberData(nameof(Broken))]
     public void Broken_files_are_refused_before_the_rasterizer(string what, byte[] data) =>
         Assert.True(FontFileCheck.Validate(data) is not null, $"{what} passed the check");
+
+    [Fact]
+    public void The_start_of_a_file_and_its_size_are_enough_to_check_it()
+    {
+        var real = File.ReadAllBytes(Path.Combine(FontLibrary.DefaultFolder, LanguageFonts.CjkFaces["zh-Hant"]));
+        var head = real.AsSpan(0, 4096);
+        Assert.Null(FontFileCheck.Validate(head, real.Length, out var needsWhole));
+        Assert.False(needsWhole);
+        Assert.Equal(FontFileCheck.VerticalMetrics(real), FontFileCheck.VerticalMetrics(head, real.Length));
+        // The same head from a file cut short is refused without reading the rest.
+        Assert.NotNull(FontFileCheck.Validate(head, real.Length / 3, out needsWhole));
+        Assert.False(needsWhole);
+        // A head too short for the table directory asks for the whole file instead of guessing.
+        Assert.Null(FontFileCheck.Validate(real.AsSpan(0, 20), real.Length, out needsWhole));
+        Assert.True(needsWhole);
+        Assert.Null(FontFileCheck.VerticalMetrics(real.AsSpan(0, 20), real.Length));
+    }
 }

@@ -83,3 +83,40 @@ public class FontLibraryTests
         Assert.True(size.X > 0 && size.Y > 0);
     }
 }
+
+public class SharedFontFaceTests
+{
+    [Fact]
+    public void A_closed_face_lays_out_lines_exactly_as_the_opened_one()
+    {
+        var loader = new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new());
+        foreach (var file in Directory.GetFiles(FontLibrary.DefaultFolder, "*.ttf"))
+        {
+            var bytes = File.ReadAllBytes(file);
+            var units = FontFileCheck.VerticalMetrics(bytes);
+            Assert.NotNull(units);
+            using var opened = loader.Load(bytes);
+            for (var size = 1f; size < 160f; size += 0.25f)
+            {
+                opened.GetMetricsForSize(size, out var a, out var d, out var l);
+                SharedFontFace.ScaledMetrics(units.Value, size, out var a2, out var d2, out var l2);
+                Assert.True((a, d, l) == (a2, d2, l2), $"{Path.GetFileName(file)} at {size}px: {(a, d, l)} opened, {(a2, d2, l2)} closed");
+            }
+        }
+    }
+
+    [Fact]
+    public void Latin_text_opens_only_the_latin_face_and_cjk_text_opens_its_own()
+    {
+        using var fonts = FontLibrary.CreateDefault();
+        LanguageFonts.InstallPinned(fonts);
+        LanguageFonts.Apply(fonts, "en-UK");
+        Assert.Empty(fonts.OpenFaces);
+        var measurer = new FontStashTextMeasurer(fonts);
+        Assert.True(measurer.Measure("Start the battle!", FontLibrary.Regular, 32).X > 0);
+        Assert.Equal(new[] { FontLibrary.NotoSansRegularFile }, fonts.OpenFaces);
+        // Japanese on the Japanese key opens the Japanese face; no other CJK face is touched.
+        Assert.True(measurer.Measure("バトル開始", "Regular-ja-JP", 32).X > 0);
+        Assert.Equal(new[] { FontLibrary.NotoSansRegularFile, LanguageFonts.CjkFaces["ja-JP"] }.Order(), fonts.OpenFaces.Order());
+    }
+}

@@ -15,6 +15,7 @@ public sealed class SpriteLibrary
     private readonly List<string> names = new();
     private readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    private bool deferPainting;
 
     /// <summary>A library holding all of the game's art.</summary>
     public SpriteLibrary() : this(registerGameArt: true)
@@ -24,8 +25,14 @@ public sealed class SpriteLibrary
     /// <summary>A library with the game's art, or an empty one to fill with <see cref="Register"/>.</summary>
     public SpriteLibrary(bool registerGameArt)
     {
-        Placeholder = ArtSprites.MakePlaceholder();
-        if (registerGameArt) GameArt.RegisterAll(this);
+        // Painted only if something ever draws it.
+        Placeholder = Sprite.Deferred("placeholder", ArtSprites.MakePlaceholder, gate);
+        if (!registerGameArt) return;
+        // The game's art is handed out unpainted and painted when first drawn or measured: catalogues fetch
+        // every item and unit picture at boot, and painting them all then held up the first frame.
+        deferPainting = true;
+        try { GameArt.RegisterAll(this); }
+        finally { deferPainting = false; }
     }
 
     /// <summary>What an unknown name draws.</summary>
@@ -37,7 +44,7 @@ public sealed class SpriteLibrary
         get { lock (gate) return names.ToArray(); }
     }
 
-    /// <summary>How many sprites have been painted so far.</summary>
+    /// <summary>How many sprites have been made so far (the game's own art is painted when first drawn or measured).</summary>
     public int MadeCount
     {
         get { lock (gate) return made.Count; }
@@ -51,7 +58,7 @@ public sealed class SpriteLibrary
         lock (gate)
         {
             if (!makers.ContainsKey(name)) names.Add(name);
-            makers[name] = maker;
+            makers[name] = deferPainting ? () => Sprite.Deferred(name, () => Paint(name, maker), gate) : maker;
             made.Remove(name);
         }
     }
@@ -101,6 +108,23 @@ public sealed class SpriteLibrary
         }
     }
 
-    /// <summary>True for the placeholder sprite.</summary>
-    public bool IsPlaceholder(Sprite sprite) => ReferenceEquals(sprite, Placeholder);
+    // Paints a deferred game sprite; a maker that fails gives the placeholder's look, as an eager one would.
+    private Sprite Paint(string name, Func<Sprite> maker)
+    {
+        lock (gate)
+        {
+            try
+            {
+                return maker();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"[Art] making sprite '{name}' failed; drawing the placeholder", e);
+                return Placeholder;
+            }
+        }
+    }
+
+    /// <summary>True for the placeholder sprite, or a sprite whose painting failed and that draws as it.</summary>
+    public bool IsPlaceholder(Sprite sprite) => ReferenceEquals(sprite, Placeholder) || ReferenceEquals(sprite.texture, Placeholder.texture);
 }

@@ -49,6 +49,13 @@ public sealed class SoundLibrary
         return clip is not null;
     }
 
+    /// <summary>
+    /// Starts making the clip at <paramref name="path"/> on a worker thread, so a track the first screen plays is
+    /// ready by the time it is asked for instead of holding up that frame; <see cref="TryGet"/> waits for it if it
+    /// is still being made. Nothing happens for a name we do not know.
+    /// </summary>
+    public Task Prepare(string? path) => Exists(path) ? Task.Run(() => TryGet(path, out _)) : Task.CompletedTask;
+
     /// <summary>The clip at <paramref name="path"/>, or null for a name we do not know.</summary>
     public AudioClip? Get(string? path) => TryGet(path, out var clip) ? clip : null;
 

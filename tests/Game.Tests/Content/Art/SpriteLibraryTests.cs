@@ -154,6 +154,37 @@ public class SpriteLibraryTests
     }
 
     [Fact]
+    public void Holding_a_game_sprite_paints_nothing_until_it_is_read()
+    {
+        var library = new SpriteLibrary();
+        var coin = library.Get("ui/coin");
+        Assert.False(coin.IsMade);
+        Assert.True(coin.texture.width > 0);
+        Assert.True(coin.IsMade);
+        Assert.Same(coin, library.Get("ui/coin"));
+        Assert.False(library.IsPlaceholder(coin));
+    }
+
+    [Fact]
+    public void A_deferred_sprite_is_painted_once_on_first_read_and_is_then_the_made_sprite()
+    {
+        var painted = 0;
+        var texture = new Texture("test/late", 6, 4);
+        var held = Sprite.Deferred("test/late", () =>
+        {
+            painted++;
+            return new Sprite("test/late", texture, new Rect(0, 0, 6, 4), new System.Numerics.Vector2(0, 1), 2f, new System.Numerics.Vector4(1, 2, 3, 4));
+        });
+        Assert.Equal(0, painted);
+        Assert.Equal(new Rect(0, 0, 6, 4), held.rect);
+        Assert.Same(texture, held.texture);
+        Assert.Equal(new System.Numerics.Vector2(0, 1), held.pivot);
+        Assert.Equal(new System.Numerics.Vector4(1, 2, 3, 4), held.border);
+        Assert.Equal(3f, held.WorldSize.X);
+        Assert.Equal(1, painted);
+    }
+
+    [Fact]
     public void Registering_again_replaces_the_maker_and_forgets_the_old_sprite()
     {
         var library = new SpriteLibrary(registerGameArt: false);
