@@ -33,6 +33,9 @@ public sealed class IdleGameManager : Behaviour
     public LevelDatum? currLevelData;
 
     private StateDelegate? onState;
+    // Units bought before the squad stood up: they are already on their way in, so the set-up must not build them twice.
+    private readonly List<AllyController> joinedEarly = new();
+    private bool squadBuilt;
     private UnitDatumChange? onGenerated, onDeleted, onUpgraded;
 
     /// <summary>The live home manager, or null.</summary>
@@ -123,12 +126,35 @@ public sealed class IdleGameManager : Behaviour
             teamManager.idleSpawnPos = spawn.transform;
         }
         yield return teamManager.YieldInitTeam(entry);
+        squadBuilt = true;
+        DropSecondCopies();
+    }
+
+    // The set-up reads the whole roster, a unit bought during it included: that second copy goes again.
+    private void DropSecondCopies()
+    {
+        if (teamManager == null || joinedEarly.Count == 0) return;
+        var copies = teamManager.units.FindAll(u => !joinedEarly.Contains(u) && joinedEarly.Exists(j => j.IsAlive && j.UnitID == u.UnitID));
+        joinedEarly.Clear();
+        foreach (var copy in copies)
+        {
+            teamManager.units.Remove(copy);
+            ObjectPool.Recycle(copy.gameObject);
+        }
+        if (copies.Count > 0) teamManager.SetTeamUnitFormationPos(false);
     }
 
     // The home scene has no fight to follow: every state change leaves the squad as it is.
     private Task OnGameStateChanged(GameState current, GameState last, object? data) => Task.CompletedTask;
 
-    private void OnNewUnitGenerated(UnitDatum datum) => teamManager?.InitUnitToJoinTeam(datum);
+    private void OnNewUnitGenerated(UnitDatum datum)
+    {
+        if (teamManager == null) return;
+        teamManager.InitUnitToJoinTeam(datum);
+        if (squadBuilt) return;
+        foreach (var unit in FindObjectsOfType<AllyController>())
+            if (unit.UnitID == datum.id && !teamManager.units.Contains(unit)) joinedEarly.Add(unit);
+    }
 
     private void OnTeamUnitDeleted(UnitDatum datum) => teamManager?.OnDeleteTeamUnitHandle(datum);
 

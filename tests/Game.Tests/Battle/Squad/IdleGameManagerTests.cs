@@ -100,6 +100,10 @@ public sealed class IdleGameManagerTests : IDisposable
         Build();
         var bought = Definition(WpType.Pistol, 2);
         Assert.True(rig.Host.Do(() => EngineObject.FindObjectsOfType<AllyController>().Any(u => u.UnitID == bought.id)));
+        // The set-up reads the roster after the purchase: the bought unit must still stand once.
+        rig.Host.StepSeconds(1.2f);
+        Assert.Equal(new[] { bought.id!, "u0", "u1" }.OrderBy(s => s, StringComparer.Ordinal), Squad());
+        Assert.Single(rig.Host.Do(() => EngineObject.FindObjectsOfType<AllyController>().Where(u => u.UnitID == bought.id && u.gameObject.activeSelf).ToList()));
     }
 
     [Fact]
