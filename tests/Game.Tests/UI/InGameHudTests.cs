@@ -189,9 +189,11 @@ public sealed class InGameHudTests : IDisposable
     }
 
     [Fact]
-    public void Pause_works_in_any_state_and_back_only_while_paused()
+    public void Pause_works_in_any_state_and_resume_and_back_only_while_paused()
     {
         Start(eMissionType.KillEnemy, 10);
+        rig.Host.Do(() => hud.resumeButton!.onClick.Invoke());
+        Assert.Equal(GameState.Ready, rig.Host.Do(() => GameStateManager.CurrentState));
         Enter(GameState.Play);
         rig.Host.Do(() => hud.backButtonOnClick());
         Assert.Equal(GameState.Play, rig.Host.Do(() => GameStateManager.CurrentState));

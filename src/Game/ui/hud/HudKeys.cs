@@ -15,7 +15,4 @@ public static class HudKeys
     public const string LevelNumber = "base_Level";
     /// <summary>The boss alert's words.</summary>
     public const string BossAlert = "base_BossAlert";
-
-    /// <summary>Every HUD key.</summary>
-    public static readonly string[] All = { MissionKill, MissionSurvive, MissionSave, MissionCollect, LevelNumber, BossAlert };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Game.Battle.Items;
 using HordeSquad.Game.Data;
@@ -13,6 +14,8 @@ public partial class UIInGame
     {
         if (data is not PickupItemMessage message) return;
         var definition = DataManager.ItemDefinitionAsset?.GetDefinition(message.itemDatum.type);
+        // An item the catalogue does not know still flies (without a picture), so the pick-up is not lost.
+        if (definition is null) Log.Warning($"[UIInGame] no item definition for {message.itemDatum.type}");
         if (uiItemIcon == null || uiItemIconRect == null) return;
         var sprite = definition?.uiIcon;
         uiItemIcon.gameObject.SetActive(true);

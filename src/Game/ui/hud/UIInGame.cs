@@ -123,7 +123,14 @@ public partial class UIInGame : Behaviour
         buttonsBound = true;
         pauseButton?.onClick.AddListener(() => GameStateManager.Pause());
         backButton?.onClick.AddListener(backButtonOnClick);
-        resumeButton?.onClick.AddListener(() => GameStateManager.Play());
+        resumeButton?.onClick.AddListener(resumeButtonOnClick);
+    }
+
+    /// <summary>Resume button: back to play, only while paused (a resume in another state would restart the level's flow).</summary>
+    public void resumeButtonOnClick()
+    {
+        if (GameStateManager.CurrentState != GameState.Pause) return;
+        GameStateManager.Play();
     }
 
     /// <summary>Back button: home (not forced), only while paused.</summary>
