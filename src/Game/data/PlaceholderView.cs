@@ -6,7 +6,7 @@ namespace HordeSquad.Game.Data;
 
 /// <summary>
 /// A small title card shown in the root scene while the home screen is not there yet, so a
-/// screenshot proves the window draws sprites and text.
+/// screenshot proves the window draws sprites and text; the squad stands on the level's map behind it.
 /// </summary>
 internal static class PlaceholderView
 {
@@ -29,5 +29,7 @@ internal static class PlaceholderView
         text.text = "Horde Squad";
         text.fontSize = 1.6f;
         text.sortingOrder = 1;
+
+        Battle.IdleGameManager.Build(null);
     }
 }

@@ -24,5 +24,6 @@ public static class DevScenes
         SceneManager.RegisterScene(TutorialDialogsScene.Name, _ => TutorialDialogsScene.Build());
         SceneManager.RegisterScene(BossWaveScene.Name, _ => BossWaveScene.Build());
         SceneManager.RegisterScene(SquadScene.Name, _ => SquadScene.Build());
+        SceneManager.RegisterScene(BattleHudScene.Name, _ => BattleHudScene.Build());
     }
 }
