@@ -25,7 +25,7 @@ public static class GameBoot
         {
             DownloadHandlerTexture.decoder = PngDecoder.Decode;
             SceneManager.RegisterScene(SceneNames.Idle, _ => PlaceholderView.Build());
-            SceneManager.RegisterScene(SceneNames.Battle, _ => BattlePlaceholderView.Build());
+            SceneManager.RegisterScene(SceneNames.Battle, _ => Battle.Level.BattleScene.Build());
             DevScenes.Register();
             var content = firstScene ?? SceneNames.Idle;
             if (!runtime.Scenes.IsRegistered(content))
