@@ -36,7 +36,7 @@ public static class Program
             if (runtime is not null)
             {
                 runtime.Audio.Sink = sound;
-                GameBoot.Start(runtime, options.Scene);
+                GameBoot.Start(runtime, options.Scene, options.Battle);
             }
             host.Run();
             runtime?.Dispose();
