@@ -233,4 +233,65 @@ public sealed class LevelManagerTests
         });
         Assert.Equal(GameState.WaitComplete, rig.State);
     }
+
+    [Fact]
+    public void A_revive_in_place_respawns_the_squad_at_the_entry_and_plays_on_without_restarting_the_waves()
+    {
+        using var rig = new LevelRig().Playing();
+        rig.Host.StepSeconds(3f);
+        var session = rig.Host.Do(() =>
+        {
+            foreach (var u in rig.Level.teamManager!.units.ToArray()) u.TakeDamageHandle(1e9f);
+            return rig.Level.enemyManager!.SpawnSession;
+        });
+        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.WaitGameOver, 60), "the fallen squad did not lose");
+        rig.Host.Do(() =>
+        {
+            GameStateManager.GameOver();
+            Assert.True(rig.Level.enemyManager!.pauseSpawn);
+            GameStateManager.RebornContinue();
+        });
+        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Play, 60));
+        rig.Host.Do(() =>
+        {
+            Assert.Equal(false, GameStateManager.stateChangedData);
+            Assert.Equal(2, rig.Level.teamManager!.units.Count);
+            var entry = rig.Level.EntryPosition();
+            Assert.True(Vector3.Distance(entry, rig.Level.teamManager.teamController!.Tf.position) < 0.01f);
+            Assert.Same(session, rig.Level.enemyManager!.SpawnSession);
+            Assert.False(rig.Level.enemyManager.pauseSpawn);
+        });
+    }
+
+    [Fact]
+    public void The_tutorial_dialogs_come_up_in_an_early_battle_and_closing_the_last_resumes_it()
+    {
+        using var rig = new LevelRig(tutStep: 3).Playing();
+        rig.Host.Step(2);
+        rig.Host.Do(() =>
+        {
+            var tutorial = rig.Scene.tutorial!;
+            Assert.True(tutorial.IsRunning);
+            Assert.True(rig.Level.PauseGame);
+            tutorial.Ins_MoveDiaOnClick();
+            tutorial.Ins_ShootDiaOnClick();
+            tutorial.Ins_QuestDiaOnClick();
+            Assert.False(rig.Level.PauseGame);
+            Assert.False(tutorial.IsRunning);
+            Assert.Equal(4, DataManager.UserData!.TutStep);
+        });
+    }
+
+    [Fact]
+    public void A_battle_past_the_tutorial_shows_no_dialog_and_offers_an_empty_hud_anchor()
+    {
+        using var rig = new LevelRig().Playing();
+        rig.Host.Do(() =>
+        {
+            Assert.False(rig.Scene.tutorial!.IsRunning);
+            Assert.NotNull(rig.Scene.HudParent);
+            Assert.Equal(0, rig.Scene.HudParent!.childCount);
+            Assert.Equal(new Engine.Rendering.Rect(0, 0, 1080, 1920).size, rig.Scene.HudParent.rect.size);
+        });
+    }
 }
