@@ -36,8 +36,19 @@ public sealed class BattleScene : Behaviour
     /// <summary>Priority of the boss camera over the squad camera's 10.</summary>
     public const int BossCameraPriority = 20;
 
-    /// <summary>Lets another part add to the scene once it is built (the HUD builds itself under <see cref="HudParent"/>).</summary>
-    public static event Action<BattleScene>? Built;
+    private sealed class Hooks
+    {
+        public Action<BattleScene>? built;
+    }
+
+    private static readonly Core.RunScoped<Hooks> hooks = new();
+
+    /// <summary>Raised at the end of every build of the scene, so another part can add to it (the HUD builds itself under <see cref="HudParent"/>); belongs to the run.</summary>
+    public static event Action<BattleScene>? Built
+    {
+        add => hooks.Value.built += value;
+        remove => hooks.Value.built -= value;
+    }
 
     /// <summary>The level manager.</summary>
     [NonCloned] public LevelManager? level;
@@ -106,7 +117,7 @@ public sealed class BattleScene : Behaviour
         }
         levelGo.SetActive(true);
         if (TutorialGamePlay.PausesAt(DataManager.UserData?.TutStep ?? int.MaxValue)) scene.tutorial.ShowFromStart();
-        Built?.Invoke(scene);
+        hooks.Value.built?.Invoke(scene);
         return scene;
     }
 

@@ -286,6 +286,14 @@ public sealed class LevelManagerTests
     public void A_battle_past_the_tutorial_shows_no_dialog_and_offers_an_empty_hud_anchor()
     {
         using var rig = new LevelRig().Playing();
+        BattleScene? heard = null;
+        rig.Host.Do(() =>
+        {
+            BattleScene.Built += s => heard = s;
+            BattleScene.Build();
+        });
+        Assert.NotNull(heard);
+        Assert.NotSame(rig.Scene, heard);
         rig.Host.Do(() =>
         {
             Assert.False(rig.Scene.tutorial!.IsRunning);
@@ -293,5 +301,22 @@ public sealed class LevelManagerTests
             Assert.Equal(0, rig.Scene.HudParent!.childCount);
             Assert.Equal(new Engine.Rendering.Rect(0, 0, 1080, 1920).size, rig.Scene.HudParent.rect.size);
         });
+    }
+
+    [Fact]
+    public void A_collect_level_places_its_items_and_is_won_when_the_squad_takes_the_last()
+    {
+        using var rig = new LevelRig(level: 4).Playing();
+        rig.Map.Record(EventID.OnMissionItemCollected);
+        var items = rig.Host.Do(() => rig.Level.mapManager!.GetComponentsInChildren<ItemCollectable>(false).Where(i => i.Active).ToArray());
+        Assert.Equal(3, items.Length);
+        foreach (var item in items)
+        {
+            Assert.Equal(GameState.Play, rig.State);
+            rig.Host.Do(() => item.OnTriggerEnter2D(rig.Level.teamManager!.units[0].GetComponent<Engine.Physics2D.Collider2D>()!));
+            rig.Host.Step(1);
+        }
+        Assert.Equal(new object?[] { 2, 1, 0 }, rig.Map.Payloads(EventID.OnMissionItemCollected).ToArray());
+        Assert.Equal(GameState.WaitComplete, rig.State);
     }
 }
