@@ -24,6 +24,9 @@ public sealed class DesktopOptions
     /// <summary>The first content scene to open instead of home (developer scenes), or null.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Level to open straight from the start-up (tutorial done, for screenshots), or null for home.</summary>
+    public int? Battle { get; init; }
+
     /// <summary>Runs the draw-sink test card instead of the game (a developer check of the renderer).</summary>
     public bool SinkTest { get; init; }
 
@@ -36,7 +39,7 @@ public sealed class DesktopOptions
     /// <summary>Reads the options from <paramref name="args"/>; never throws on bad input.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
-        int? frames = null, seed = null;
+        int? frames = null, seed = null, battle = null;
         string? screenshot = null, dataDir = null, scene = null;
         bool sinkTest = false, startupReport = false;
         for (var i = 0; i < args.Count; i++)
@@ -82,16 +85,17 @@ public sealed class DesktopOptions
                 case "--seed": seed = AnyInt(name, value) ?? seed; break;
                 case "--screenshot": screenshot = NonEmpty(name, value) ?? screenshot; break;
                 case "--data-dir": dataDir = NonEmpty(name, value) ?? dataDir; break;
+                case "--battle": battle = PositiveInt(name, value) ?? battle; break;
                 case "--scene": scene = NonEmpty(name, value) ?? scene; break;
                 default: Log.Warning($"[Options] unknown option \"{name}\" ignored"); break;
             }
         }
         if (screenshot is not null && frames is null)
             Log.Warning("[Options] --screenshot only works together with --frames N; no screenshot will be taken");
-        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed, SinkTest = sinkTest, Scene = scene, StartupReport = startupReport };
+        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed, SinkTest = sinkTest, Scene = scene, StartupReport = startupReport, Battle = battle };
     }
 
-    private static bool IsKnown(string name) => name is "--frames" or "--seed" or "--screenshot" or "--data-dir" or "--scene";
+    private static bool IsKnown(string name) => name is "--frames" or "--seed" or "--screenshot" or "--data-dir" or "--scene" or "--battle";
 
     private static int? PositiveInt(string name, string value)
     {

@@ -50,7 +50,7 @@ public static class Program
             if (runtime is not null)
             {
                 runtime.Audio.Sink = sound;
-                GameBoot.Start(runtime, options.Scene);
+                GameBoot.Start(runtime, options.Scene, options.Battle);
                 report.Mark("boot started");
             }
             host.Run();

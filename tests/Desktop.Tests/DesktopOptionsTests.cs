@@ -39,6 +39,15 @@ public class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData("--battle 3 --seed 7", 3)]
+    [InlineData("--battle=12", 12)]
+    [InlineData("--battle 0", null)]
+    [InlineData("--battle two", null)]
+    [InlineData("--battle --frames 9", null)]
+    public void Reads_the_level_to_open_straight_away(string line, int? level) =>
+        Assert.Equal(level, DesktopOptions.Parse(line.Split(' ')).Battle);
+
+    [Theory]
     [InlineData("--frames abc", "--frames")]
     [InlineData("--what 1", "--what")]
     [InlineData("loose", "loose")]

@@ -17,15 +17,15 @@ namespace HordeSquad.Game.Data;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Registers every scene builder and loads the root scene; runs the start-up (home when <paramref name="firstScene"/> is null) or queues the named scene.</summary>
-    public static Scene? Start(Runtime runtime, string? firstScene = null)
+    /// <summary>Registers every scene builder and loads the root scene; runs the start-up (home when <paramref name="firstScene"/> is null) or queues the named scene. With <paramref name="battleLevel"/> the game goes from home straight into that level.</summary>
+    public static Scene? Start(Runtime runtime, string? firstScene = null, int? battleLevel = null)
     {
         Scene? root = null;
         runtime.RunOnMain(() =>
         {
             DownloadHandlerTexture.decoder = PngDecoder.Decode;
             SceneManager.RegisterScene(SceneNames.Idle, _ => PlaceholderView.Build());
-            SceneManager.RegisterScene(SceneNames.Battle, _ => BattlePlaceholderView.Build());
+            SceneManager.RegisterScene(SceneNames.Battle, _ => Battle.Level.BattleScene.Build());
             DevScenes.Register();
             var content = firstScene ?? SceneNames.Idle;
             if (!runtime.Scenes.IsRegistered(content))
@@ -37,6 +37,7 @@ public static class GameBoot
             var game = content == SceneNames.Idle;
             SceneManager.RegisterScene(SceneNames.Root, scene => BuildRoot(scene, game));
             root = SceneManager.LoadScene(SceneNames.Root);
+            if (game && battleLevel is { } level) new GameObject(nameof(Battle.Level.StraightToBattle)).AddComponent<Battle.Level.StraightToBattle>().level = level;
             Log.Info("[GameBoot] root scene loaded");
             if (!game) SceneManager.LoadSceneAsync(content, LoadSceneMode.Additive);
         });

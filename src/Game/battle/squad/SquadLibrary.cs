@@ -137,13 +137,19 @@ public static class SquadLibrary
             var vcam = cam.AddComponent<VirtualCamera>();
             vcam.OrthographicSize = CameraSize;
             vcam.Follow = anchorGo.transform;
-            var confiner = cam.AddComponent<CameraConfiner>();
-            if (mapBounding is PolygonCollider2D poly) confiner.SetPolygon(poly.points.Select(p => { var w = poly.transform.TransformPoint(new Vector3(p, 0f)); return new Vector2(w.X, w.Y); }).ToList());
-            else if (mapBounding is not null) confiner.SetBox(mapBounding.bounds);
+            Confine(cam.AddComponent<CameraConfiner>(), mapBounding);
             manager.mainVirtualCam = vcam;
         }
         root.SetActive(true);
         return manager;
+    }
+
+    /// <summary>Gives <paramref name="confiner"/> the world shape of <paramref name="mapBounding"/> (its polygon, else its box); none clears it.</summary>
+    public static void Confine(CameraConfiner confiner, Collider2D? mapBounding)
+    {
+        if (mapBounding is PolygonCollider2D poly) confiner.SetPolygon(poly.points.Select(p => { var w = poly.transform.TransformPoint(new Vector3(p, 0f)); return new Vector2(w.X, w.Y); }).ToList());
+        else if (mapBounding is not null) confiner.SetBox(mapBounding.bounds);
+        else confiner.ClearShape();
     }
 
     private static GameObject Hidden(GameObject go)

@@ -1,0 +1,38 @@
+using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Diagnostics;
+using HordeSquad.Engine.Scenes;
+using HordeSquad.Game.Data;
+
+namespace HordeSquad.Game.Battle.Level;
+
+/// <summary>
+/// Developer start (screenshots, the battle checks): once the start-up has brought the home scene up, picks
+/// <see cref="level"/>, marks the battle tutorial done in memory (step 11, so no dialog pauses the fight) and
+/// starts the level through the normal battle loading. Then it removes itself.
+/// </summary>
+public sealed class StraightToBattle : Behaviour
+{
+    /// <summary>The tutorial step a developer start plays at: past every battle tutorial.</summary>
+    public const int TutorialDoneStep = 11;
+
+    /// <summary>The level to open.</summary>
+    public int level = 1;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (GameStateManager.CurrentState != GameState.Idle || !SceneHelper.isLoaded) return;
+        if (SceneManager.GetSceneByName(SceneNames.Idle)?.isLoaded != true) return;
+        if (DataManager.UserData is { } user && user.TutStep < TutorialDoneStep) user.TutStep = TutorialDoneStep;
+        var count = DataManager.LevelAsset?.list.Count ?? 0;
+        if (count > 0 && (level < 1 || level > count))
+        {
+            Log.Error($"[StraightToBattle] no level {level}; playing level 1");
+            level = 1;
+        }
+        DataManager.levelSelected = level;
+        Log.Info($"[StraightToBattle] level {level}");
+        GameStateManager.LoadGame();
+        Destroy(this);
+    }
+}

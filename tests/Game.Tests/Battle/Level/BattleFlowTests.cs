@@ -1,0 +1,90 @@
+using HordeSquad.Engine.Core;
+using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Level;
+using HordeSquad.Game.Core;
+using HordeSquad.Game.Data;
+using HordeSquad.Game.Tests.Flow;
+
+namespace HordeSquad.Game.Tests.Battle.Level;
+
+/// <summary>The booted game on the headless host going from home into a real level, to a result and back.</summary>
+public sealed class BattleFlowTests
+{
+    private static (EventLog Log, List<(long, GameState)> States) WinLevelTwo(bool checkAll)
+    {
+        using var h = new BattleHarness(2);
+        Assert.Equal(new[] { GameState.LoadGame, GameState.Init, GameState.Ready, GameState.Play }, h.States.Select(s => s.State).SkipWhile(s => s != GameState.LoadGame).ToArray());
+        var (map, squad, total, built) = h.Host.Do(() => (h.Level.mapManager?.name, h.Level.teamManager!.units.Count, h.Level.enemyManager!.totalUnit, h.Level.IsBuilt));
+        Assert.True(built);
+        Assert.False(string.IsNullOrEmpty(map));
+        Assert.True(squad > 0, "no squad from the roster's formation");
+        Assert.Equal(9, total);
+
+        Assert.True(h.Play(BattleHarness.KillEveryEnemy, () => h.State == GameState.WaitComplete, 60 * 120), "killing every enemy did not win the level");
+        Assert.Equal(1, h.Entered(GameState.WaitComplete));
+        Assert.Equal(9, h.Host.Do(() => EnemyManager.Instance!.deadUnitCount));
+        Assert.True(h.Host.Do(() => h.Level.plane!.IsFlying), "no plane came for the squad");
+        // A late burst after the win changes nothing.
+        h.Play(BattleHarness.KillEveryEnemy, () => false, 30);
+        h.Host.StepSeconds(GameCoreManager.WinDelaySeconds);
+        Assert.Equal(GameState.Complete, h.State);
+        Assert.Equal(1, h.Entered(GameState.WaitComplete));
+        if (checkAll)
+        {
+            Assert.True(h.Host.Do(() => h.Level.teamManager!.units.All(u => !u.gameObject.activeSelf)), "the plane did not pick the squad up");
+            h.Host.Do(() => GameStateManager.Idle(null, false));
+            Assert.True(h.Host.StepUntil(() => StartupRig.Loaded(SceneNames.Idle) && !StartupRig.Loaded(SceneNames.Battle), 600), "not back home");
+            Assert.Null(h.Host.Do(() => LevelManager.instance));
+        }
+        return (h.Events, h.States);
+    }
+
+    [Fact]
+    public void A_kill_level_plays_to_a_win_by_killing_every_enemy_the_same_way_twice_and_goes_back_home()
+    {
+        var first = WinLevelTwo(checkAll: true);
+        var second = WinLevelTwo(checkAll: false);
+        var cut = second.Log.Entries.Count;
+        Assert.True(cut >= 9, $"only {cut} posts recorded: not even the nine deaths");
+        Assert.True(first.Log.Entries.Count >= cut);
+        Assert.Equal(second.Log.Entries, first.Log.Entries.Take(cut));
+        Assert.Equal(second.States, first.States.Take(second.States.Count));
+    }
+
+    [Fact]
+    public void A_fallen_squad_loses_once_and_a_kill_in_the_wait_keeps_the_loss()
+    {
+        using var h = new BattleHarness(2);
+        h.Host.StepSeconds(3f);
+        h.Host.Do(() =>
+        {
+            foreach (var u in h.Level.teamManager!.units.ToArray()) u.TakeDamageHandle(1e9f);
+        });
+        Assert.True(h.Host.StepUntil(() => h.State == GameState.WaitGameOver, 60));
+        var lost = h.States.Last().Frame;
+        h.Play(BattleHarness.KillEveryEnemy, () => h.State != GameState.WaitGameOver, 600);
+        Assert.Equal(GameState.GameOver, h.State);
+        Assert.Equal(0, h.Entered(GameState.WaitComplete));
+        Assert.Equal(1, h.Entered(GameState.WaitGameOver));
+        var over = h.States.Last().Frame - lost;
+        // One second of game time, stretched by the slow motion of the loss.
+        Assert.InRange(over, 60, 150);
+    }
+
+    [Fact]
+    public void Straight_to_battle_opens_the_level_from_home_past_the_tutorial()
+    {
+        using var rig = new StartupRig();
+        rig.Boot();
+        Assert.True(rig.Host.StepUntil(() => rig.LineOf("loadGameIn: ") >= 0 && StartupRig.Loaded(SceneNames.Idle), 600));
+        rig.Host.Do(() => new GameObject("go").AddComponent<StraightToBattle>().level = 3);
+        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Play, 900));
+        rig.Host.Do(() =>
+        {
+            Assert.Equal(3, DataManager.levelSelected);
+            Assert.Equal(StraightToBattle.TutorialDoneStep, DataManager.UserData!.TutStep);
+            Assert.Equal(eMissionType.TimeAlive, LevelManager.instance!.currLevelData!.mission);
+            Assert.False(LevelManager.instance.PauseGame);
+        });
+    }
+}
