@@ -2,6 +2,7 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Input;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Tests.Battle;
@@ -52,5 +53,32 @@ public class BattleAllocationTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(units[0].Hp < 999f);
         Assert.True(allocated == 0, $"{allocated} bytes over 120 warm frames");
+    }
+
+    [Fact]
+    public void Units_joining_and_leaving_a_crowded_bus_event_allocate_nothing_once_warm()
+    {
+        using var rig = new BattleRig();
+        var units = new List<UnitControllerBase>();
+        // A horde's worth of listeners on the buff events, as a thousand enemies register them.
+        for (var i = 0; i < 1000; i++) units.Add(rig.Unit("Enemy", new Vector2(i % 40, i / 40), id: "z" + i));
+        var allocated = rig.Host.Do(() =>
+        {
+            void Churn()
+            {
+                // Deaths and re-spawns: each unit leaves the bus on disable and joins again on enable.
+                for (var i = 0; i < units.Count; i += 7)
+                {
+                    units[i].gameObject.SetActive(false);
+                    units[i].gameObject.SetActive(true);
+                }
+                EventDispatcher.Instance!.PostEvent((int)EventID.OnBuffDeActive, null);
+            }
+            Churn();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var k = 0; k < 20; k++) Churn();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.True(allocated == 0, $"{allocated} bytes over 20 rounds of 143 leaves and joins");
     }
 }
