@@ -28,8 +28,11 @@ namespace HordeSquad.Benchmarks;
 /// </summary>
 public static class BattleBenchmark
 {
-    /// <summary>Frames before measuring: the horde fills up to the cap and the pools and caches reach their size.</summary>
-    private const int WarmFrames = 900;
+    /// <summary>
+    /// Frames before measuring: long enough for the pools of enemies, corpses, swings, drops and effects and
+    /// the agents' path buffers to reach the size the steady churn of deaths and re-spawns needs.
+    /// </summary>
+    private const int WarmFrames = 2400;
 
     /// <summary>Frames between two buff presses (freeze, then bomb rain, in turn).</summary>
     private const int BuffEvery = 240;

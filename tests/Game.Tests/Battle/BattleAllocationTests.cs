@@ -2,6 +2,7 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Input;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Controls;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 
@@ -80,5 +81,34 @@ public class BattleAllocationTests
             return GC.GetAllocatedBytesForCurrentThread() - before;
         });
         Assert.True(allocated == 0, $"{allocated} bytes over 20 rounds of 143 leaves and joins");
+    }
+
+    /// <summary>Reads the squad's sticks every frame, as the anchor and the units do.</summary>
+    private sealed class StickReader : Behaviour
+    {
+        public Vector2 Sum;
+
+        protected override void Update() => Sum += QV_InputManager.MoveDir + QV_InputManager.LookatDir;
+    }
+
+    [Fact]
+    public void Warm_frames_with_keys_held_and_the_sticks_read_allocate_nothing()
+    {
+        using var rig = new BattleRig();
+        var reader = rig.Host.Do(() =>
+        {
+            new GameObject("Input").AddComponent<QV_InputManager>();
+            return new GameObject("reader").AddComponent<StickReader>();
+        });
+        var input = new InputSnapshot();
+        input.KeysHeld.Add(Key.W);
+        input.KeysHeld.Add(Key.D);
+        input.KeysHeld.Add(Key.J);
+        for (var i = 0; i < 60; i++) rig.Host.Runtime.Tick(1f / 60f, input);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++) rig.Host.Runtime.Tick(1f / 60f, input);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(rig.Host.Do(() => reader.Sum.Length()) > 0f);
+        Assert.True(allocated == 0, $"{allocated} bytes over 120 warm frames");
     }
 }
