@@ -17,17 +17,6 @@ namespace HordeSquad.Benchmarks;
 /// </summary>
 public static class HpBarBenchmark
 {
-    private sealed class Discard : IDrawSink
-    {
-        public void BeginFrame(int width, int height, Color clear) { }
-        public void DrawQuad(Texture texture, Rect source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint) { }
-        public void DrawTriangles(Texture texture, ReadOnlySpan<DrawVertex> vertices) { }
-        public void DrawText(string text, string font, float sizePixels, Vector2 topLeft, Color color) { }
-        public void PushClip(Rect screenRect) { }
-        public void PopClip() { }
-        public void EndFrame() { }
-    }
-
     /// <summary>Runs both forms; the first argument is the frame count (default 300).</summary>
     public static int Run(string[] args)
     {
@@ -39,7 +28,7 @@ public static class HpBarBenchmark
             var images = new List<Image>();
             var units = host.Do(() => Build(canvasBars, groups, images));
             var input = new InputSnapshot();
-            var sink = new Discard();
+            var sink = new DiscardSink();
             var ms = new double[frames];
             long bytes = 0;
             for (var i = 0; i < frames + 60; i++)

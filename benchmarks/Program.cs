@@ -15,10 +15,12 @@ public static class Program
                 return HpBarBenchmark.Run(args.Skip(1).ToArray());
             case "enemies":
                 return EnemyChaseBenchmark.Run(args.Skip(1).ToArray());
+            case "battle":
+                return BattleBenchmark.Run(args.Skip(1).ToArray());
             case "sounds":
                 return SoundLoadBenchmark.Run();
             default:
-                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size] | hpbars [frames] | enemies [count] [frames] | sounds");
+                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size] | hpbars [frames] | enemies [count] [frames] | battle [frames] [enemies] | sounds");
                 return which.Length == 0 ? 0 : 1;
         }
     }

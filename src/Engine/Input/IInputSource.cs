@@ -31,7 +31,8 @@ public sealed class InputSnapshot
     public void CopyFrom(InputSnapshot other)
     {
         KeysHeld.Clear();
-        KeysHeld.UnionWith(other.KeysHeld);
+        // A loop over the set itself: UnionWith takes it as an interface and boxes its enumerator every frame.
+        foreach (var key in other.KeysHeld) KeysHeld.Add(key);
         PointerPosition = other.PointerPosition;
         PointerDown = other.PointerDown;
         ScrollDelta = other.ScrollDelta;

@@ -2,6 +2,8 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Input;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Controls;
+using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Tests.Battle;
@@ -51,6 +53,62 @@ public class BattleAllocationTests
         Frames(120);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(units[0].Hp < 999f);
+        Assert.True(allocated == 0, $"{allocated} bytes over 120 warm frames");
+    }
+
+    [Fact]
+    public void Units_joining_and_leaving_a_crowded_bus_event_allocate_nothing_once_warm()
+    {
+        using var rig = new BattleRig();
+        var units = new List<UnitControllerBase>();
+        // A horde's worth of listeners on the buff events, as a thousand enemies register them.
+        for (var i = 0; i < 1000; i++) units.Add(rig.Unit("Enemy", new Vector2(i % 40, i / 40), id: "z" + i));
+        var allocated = rig.Host.Do(() =>
+        {
+            void Churn()
+            {
+                // Deaths and re-spawns: each unit leaves the bus on disable and joins again on enable.
+                for (var i = 0; i < units.Count; i += 7)
+                {
+                    units[i].gameObject.SetActive(false);
+                    units[i].gameObject.SetActive(true);
+                }
+                EventDispatcher.Instance!.PostEvent((int)EventID.OnBuffDeActive, null);
+            }
+            Churn();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var k = 0; k < 20; k++) Churn();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.True(allocated == 0, $"{allocated} bytes over 20 rounds of 143 leaves and joins");
+    }
+
+    /// <summary>Reads the squad's sticks every frame, as the anchor and the units do.</summary>
+    private sealed class StickReader : Behaviour
+    {
+        public Vector2 Sum;
+
+        protected override void Update() => Sum += QV_InputManager.MoveDir + QV_InputManager.LookatDir;
+    }
+
+    [Fact]
+    public void Warm_frames_with_keys_held_and_the_sticks_read_allocate_nothing()
+    {
+        using var rig = new BattleRig();
+        var reader = rig.Host.Do(() =>
+        {
+            new GameObject("Input").AddComponent<QV_InputManager>();
+            return new GameObject("reader").AddComponent<StickReader>();
+        });
+        var input = new InputSnapshot();
+        input.KeysHeld.Add(Key.W);
+        input.KeysHeld.Add(Key.D);
+        input.KeysHeld.Add(Key.J);
+        for (var i = 0; i < 60; i++) rig.Host.Runtime.Tick(1f / 60f, input);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++) rig.Host.Runtime.Tick(1f / 60f, input);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(rig.Host.Do(() => reader.Sum.Length()) > 0f);
         Assert.True(allocated == 0, $"{allocated} bytes over 120 warm frames");
     }
 }

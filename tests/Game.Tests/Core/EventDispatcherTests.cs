@@ -63,6 +63,26 @@ public class EventDispatcherTests
     }
 
     [Fact]
+    public void A_combined_callback_joins_as_its_parts_and_leaves_only_as_the_same_run()
+    {
+        using var host = new HeadlessHost();
+        var bus = Bus(host);
+        var calls = new List<string>();
+        Action<object?> a = new Recorder(calls, "A").On, b = new Recorder(calls, "B").On;
+        bus.RegisterListener(Id, a + b, DispatcherType.Normal);
+        bus.RegisterListener(Id, b, DispatcherType.Normal);
+
+        // B then A is not a run of the list, so nothing goes; A then B is, and goes as a whole.
+        bus.RemoveListener(Id, b + a);
+        bus.PostEvent(Id, null);
+        Assert.Equal(["A", "B", "B"], calls);
+        calls.Clear();
+        bus.RemoveListener(Id, a + b);
+        bus.PostEvent(Id, null);
+        Assert.Equal(["B"], calls);
+    }
+
+    [Fact]
     public void Twice_registered_runs_twice_and_removing_unknown_callbacks_changes_nothing()
     {
         using var host = new HeadlessHost();

@@ -7,11 +7,13 @@ namespace HordeSquad.Game.Core;
 /// </summary>
 public sealed class EventDispatcher : LazySingleton<EventDispatcher>
 {
-    // Each tier maps an identifier to one multicast delegate; a null value is an entry whose last
-    // callback was removed, dropped on the next post of that identifier.
-    private readonly Dictionary<int, Action<object?>?> _earlyListeners = new();
-    private readonly Dictionary<int, Action<object?>?> _lateListeners = new();
-    private readonly Dictionary<int, Action<object?>?> _normalListeners = new();
+    // Each tier maps an identifier to its callbacks in registration order. A list keeps its array while
+    // callbacks come and go, so a battle's thousand enemies joining and leaving the buff events neither
+    // copy a thousand-entry delegate nor allocate; only a change made while that list is being posted
+    // copies it, so the post runs the list it had when its turn began.
+    private readonly Dictionary<int, Listeners> _earlyListeners = new();
+    private readonly Dictionary<int, Listeners> _lateListeners = new();
+    private readonly Dictionary<int, Listeners> _normalListeners = new();
 
     /// <summary>While set, every post is noted here before its listeners run; null (the default) costs one check per post.</summary>
     public EventLog? Tap { get; set; }
@@ -20,9 +22,10 @@ public sealed class EventDispatcher : LazySingleton<EventDispatcher>
     public void RegisterListener(int eventID, Action<object?>? callback, DispatcherType eventType)
     {
         var table = TableOf(eventType);
-        if (table is null) return;
-        table.TryGetValue(eventID, out var existing);
-        table[eventID] = existing + callback;
+        if (table is null || callback is null) return;
+        if (!table.TryGetValue(eventID, out var list)) table[eventID] = list = new Listeners();
+        if (callback.HasSingleTarget) list.Add(callback);
+        else foreach (var d in callback.GetInvocationList()) list.Add((Action<object?>)d);
     }
 
     /// <summary>Runs the identifier's early, then normal, then late callbacks with <paramref name="param"/>; an error in one ends the post and reaches the caller.</summary>
@@ -51,7 +54,7 @@ public sealed class EventDispatcher : LazySingleton<EventDispatcher>
         _lateListeners.Clear();
     }
 
-    private Dictionary<int, Action<object?>?>? TableOf(DispatcherType type) => type switch
+    private Dictionary<int, Listeners>? TableOf(DispatcherType type) => type switch
     {
         DispatcherType.Early => _earlyListeners,
         DispatcherType.Normal => _normalListeners,
@@ -59,21 +62,84 @@ public sealed class EventDispatcher : LazySingleton<EventDispatcher>
         _ => null,
     };
 
-    private static void Post(Dictionary<int, Action<object?>?> table, int eventID, object? param)
+    private static void Post(Dictionary<int, Listeners> table, int eventID, object? param)
     {
-        if (!table.TryGetValue(eventID, out var callbacks)) return;
-        if (callbacks is null)
-        {
-            table.Remove(eventID);
-            return;
-        }
-        // A delegate never changes, so this tier runs the list it had when its turn began.
-        callbacks(param);
+        if (table.TryGetValue(eventID, out var list)) list.Post(param);
     }
 
-    private static void Remove(Dictionary<int, Action<object?>?> table, int eventID, Action<object?>? callback)
+    private static void Remove(Dictionary<int, Listeners> table, int eventID, Action<object?>? callback)
     {
-        if (!table.TryGetValue(eventID, out var callbacks)) return;
-        table[eventID] = callbacks - callback;
+        if (callback is null || !table.TryGetValue(eventID, out var list)) return;
+        if (callback.HasSingleTarget) list.RemoveLast(callback);
+        else list.RemoveLastRun(callback.GetInvocationList());
+    }
+
+    /// <summary>One identifier's callbacks in one tier, with delegate removal semantics (the last equal one, or the last equal run).</summary>
+    private sealed class Listeners
+    {
+        private Action<object?>[] items = new Action<object?>[4];
+        private int count;
+        private int posting;
+
+        public void Add(Action<object?> callback)
+        {
+            Own(count + 1);
+            items[count++] = callback;
+        }
+
+        public void RemoveLast(Action<object?> callback)
+        {
+            for (var i = count - 1; i >= 0; i--)
+            {
+                if (!items[i].Equals(callback)) continue;
+                RemoveRange(i, 1);
+                return;
+            }
+        }
+
+        public void RemoveLastRun(Delegate[] run)
+        {
+            for (var i = count - run.Length; i >= 0; i--)
+            {
+                var match = true;
+                for (var k = 0; k < run.Length && match; k++) match = items[i + k].Equals(run[k]);
+                if (!match) continue;
+                RemoveRange(i, run.Length);
+                return;
+            }
+        }
+
+        public void Post(object? param)
+        {
+            // Read once: a change during the post writes to a copy, never to this array.
+            var run = items;
+            var n = count;
+            posting++;
+            try
+            {
+                for (var i = 0; i < n; i++) run[i](param);
+            }
+            finally
+            {
+                posting--;
+            }
+        }
+
+        private void RemoveRange(int at, int length)
+        {
+            Own(count);
+            Array.Copy(items, at + length, items, at, count - at - length);
+            count -= length;
+            Array.Clear(items, count, length);
+        }
+
+        // Makes the array safe to write and at least `needed` long: copied while a post reads it, doubled when full.
+        private void Own(int needed)
+        {
+            if (posting == 0 && needed <= items.Length) return;
+            var copy = new Action<object?>[Math.Max(needed, posting == 0 ? items.Length * 2 : items.Length)];
+            Array.Copy(items, copy, count);
+            items = copy;
+        }
     }
 }

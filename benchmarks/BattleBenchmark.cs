@@ -1,0 +1,185 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Numerics;
+using HordeSquad.Engine.Cameras;
+using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Hosting;
+using HordeSquad.Engine.Input;
+using HordeSquad.Engine.Platform;
+using HordeSquad.Engine.Rendering;
+using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Buffs;
+using HordeSquad.Game.Battle.Controls;
+using HordeSquad.Game.Battle.Map;
+using HordeSquad.Game.Content;
+using HordeSquad.Game.Core;
+using HordeSquad.Game.Data;
+using HordeSquad.Game.Data.Catalogues;
+using HordeSquad.Game.Data.Roster;
+
+namespace HordeSquad.Benchmarks;
+
+/// <summary>
+/// The whole battle step at full load: a squad of five firing from the real templates on the sand map, a
+/// thousand zombies from the wave spawner kept at the cap (the dead are replaced from the entry points), their
+/// agents, triggers, rigs, HP bars, bullets, and a freeze or a bomb rain now and then; every frame is updated
+/// and drawn into a sink that drops the calls. After the warm-up prints one line: median and p99 frame
+/// milliseconds, bytes allocated per warm frame and the gen-0 collections over the warm frames.
+/// </summary>
+public static class BattleBenchmark
+{
+    /// <summary>
+    /// Frames before measuring: long enough for the pools of enemies, corpses, swings, drops and effects and
+    /// the agents' path buffers to reach the size the steady churn of deaths and re-spawns needs.
+    /// </summary>
+    private const int WarmFrames = 2400;
+
+    /// <summary>Frames between two buff presses (freeze, then bomb rain, in turn).</summary>
+    private const int BuffEvery = 240;
+
+    /// <summary>Minion health over the shipped catalogue's.</summary>
+    private const float HpScale = 20f;
+
+    /// <summary>Frames the squad walks one way before turning back.</summary>
+    private const int WalkLeg = 180;
+
+    /// <summary>
+    /// A level only this benchmark plays: an endless survival with one long wave of level-1 to level-3 minions
+    /// under a cap of 1000. Made here, never added to the game's level table.
+    /// </summary>
+    public static LevelDatum Level(int cap) => new()
+    {
+        level = 1,
+        waveQuantity = 1,
+        crewLineup = Enumerable.Range(0, cap * 4).Select(i => 1 + i % 3).ToList(),
+        crewSpawnDelay = 0f,
+        crewCap = cap,
+        mission = eMissionType.TimeAlive,
+        misionTarget = int.MaxValue,
+    };
+
+    /// <summary>Runs <c>battle [frames] [enemies]</c>.</summary>
+    public static int Run(string[] args)
+    {
+        var frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 1200;
+        var cap = args.Length > 1 && int.TryParse(args[1], out var c) ? c : 1000;
+        Resources.Install(new FileResourceStore());
+        ContentRegistry.RegisterAll();
+        using var host = new HeadlessHost(seed: 1);
+        var (squad, spawner) = host.Do(() => Build(cap));
+        var done = false;
+        host.Do(() => squad.StartCoroutine(Then(squad.YieldInitTeam(squad.teamController!.Tf.position), () => done = true)));
+        if (!host.StepUntil(() => done, 120))
+        {
+            Console.Error.WriteLine("battle: the squad never finished spawning");
+            return 1;
+        }
+        host.Do(() =>
+        {
+            // The squad stands the whole run: the measured load must not fall away as units die.
+            foreach (var u in squad.units)
+            {
+                u.maxHP = 1e9f;
+                u.Hp = 1e9f;
+            }
+            spawner.StartGame(false);
+            // The horde starts full round the entry points; the spawner then holds it at the cap.
+            var random = new Random(7);
+            var points = spawner.map!.enemyEntryPos;
+            while (spawner.units.Count < cap)
+            {
+                var p = points[spawner.units.Count % points.Count].position;
+                var jitter = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 3f;
+                spawner.SpawnUnit(new Vector2(p.X, p.Y) + jitter, 1 + spawner.units.Count % 3);
+            }
+        });
+
+        var sink = new DiscardSink();
+        var snapshot = new InputSnapshot();
+        var freeze = new MessageBuff { eventID = EventID.OnBuffFreeze };
+        var rain = new MessageBuff { eventID = EventID.OnBuffBombRain };
+        var ms = new double[frames];
+        long bytes = 0;
+        var gen0 = 0;
+        for (var i = 0; i < WarmFrames + frames; i++)
+        {
+            // Walks east and west along the map so the horde keeps re-pathing and the camera keeps moving.
+            if (i % WalkLeg == 0)
+            {
+                var east = i / WalkLeg % 2 == 0;
+                host.Input.Release(east ? Key.A : Key.D);
+                host.Input.Press(east ? Key.D : Key.A);
+            }
+            host.Input.Poll(snapshot);
+            var g0 = GC.CollectionCount(0);
+            var b0 = GC.GetAllocatedBytesForCurrentThread();
+            var t0 = Stopwatch.GetTimestamp();
+            if (i % BuffEvery == BuffEvery - 1)
+            {
+                var msg = i / BuffEvery % 2 == 0 ? freeze : rain;
+                host.Runtime.RunOnMain(() => EventDispatcher.Instance!.PostEvent((int)EventID.OnBuffActive, msg));
+            }
+            host.Runtime.Tick(host.FrameDelta, snapshot);
+            host.Runtime.Render(sink, host.Width, host.Height);
+            var elapsed = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - b0;
+            if (i < WarmFrames) continue;
+            ms[i - WarmFrames] = elapsed;
+            bytes += allocated;
+            gen0 += GC.CollectionCount(0) - g0;
+        }
+        var alive = host.Do(() => spawner.units.Count);
+        var dead = host.Do(() => spawner.deadUnitCount);
+        var units = host.Do(() => squad.units.Count);
+        Array.Sort(ms);
+        Console.WriteLine($"battle: {alive} enemies, {units} squad, {dead} killed; median {ms[frames / 2]:F2} ms, p99 {ms[frames * 99 / 100]:F2} ms, {bytes / frames} bytes per warm step, gen-0 {gen0} over {frames} warm steps");
+        return 0;
+    }
+
+    private static (AllyManager Squad, EnemyManager Spawner) Build(int cap)
+    {
+        BattleLayers.Apply();
+        new GameObject(nameof(GameStateManager)).AddComponent<GameStateManager>();
+        DataManager.gameData = new GameData();
+        new GameObject(nameof(DataManager)).AddComponent<DataManager>();
+        DataManager.WeaponAsset = DataManager.instance!.weaponAsset;
+        new GameObject("Input").AddComponent<QV_InputManager>();
+        var effects = new GameObject("EffectManager").AddComponent<EffectManager>();
+        EffectLibrary.Fill(effects);
+        var cam = new GameObject("Main Camera");
+        cam.AddComponent<Camera>();
+        cam.AddComponent<CameraBrain>();
+        GameStateManager.Play();
+
+        var levels = new LevelDataAsset();
+        MapCatalogue.Register(levels);
+        var map = MapCatalogue.Spawn("Map-Sand", null)!;
+        map.itemsOverride = ItemsDefinitionAsset.CreateShipped();
+        map.ConfigMap();
+
+        // A test roster of five: melee and ranged of several tiers, as a mid-game squad.
+        var roster = new TeamFormationDataAsset();
+        (WpType Type, int Tier)[] five = [(WpType.Pistol, 2), (WpType.Shotgun, 2), (WpType.Katana, 1), (WpType.Pistol, 1), (WpType.Knife, 1)];
+        for (var i = 0; i < five.Length; i++)
+            roster.allUnits.Add(new UnitDatum { id = $"u{i}", wpType = five[i].Type, tier = five[i].Tier, inForation = true, formationIndex = i });
+        DataManager.TeamFormationAsset = roster;
+        var squad = SquadLibrary.Build(null, map.mapBounding, withCamera: true);
+        squad.teamController!.Tf.position = map.entryPos!.position;
+
+        var spawner = new GameObject("EnemyManager").AddComponent<EnemyManager>();
+        spawner.map = map;
+        spawner.levelData = Level(cap);
+        // Tougher minions than any shipped level, so the squad thins the horde slower than the spawner refills it.
+        var monsters = MonsterDefinitionAsset.LoadStored();
+        foreach (var m in monsters.list)
+            if (m.type == MonsterType.Minion) m.hpBase *= HpScale;
+        spawner.monstersOverride = monsters;
+        return (squad, spawner);
+    }
+
+    private static IEnumerator Then(IEnumerator routine, Action after)
+    {
+        yield return routine;
+        after();
+    }
+}
