@@ -21,7 +21,7 @@ public static class SampleCanvasScene
     public const string Name = "dev_SampleCanvas";
 
     /// <summary>Canvas reference size, pixels.</summary>
-    public static readonly Vector2 Reference = new(1080f, 1920f);
+    public static readonly Vector2 Reference = UI.RootCanvas.Reference;
 
     /// <summary>Fill amount of the cooldown ring (0..1).</summary>
     public const float RingFill = 0.65f;

@@ -11,7 +11,7 @@ namespace HordeSquad.Game.Services.Sim;
 internal static class SimUi
 {
     /// <summary>Canvas reference size, pixels.</summary>
-    public static readonly Vector2 Reference = new(1080f, 1920f);
+    public static readonly Vector2 Reference = UI.RootCanvas.Reference;
 
     /// <summary>A screen canvas above the game's own (their orders stay far below).</summary>
     public static Canvas Canvas(string name, int sortingOrder)
