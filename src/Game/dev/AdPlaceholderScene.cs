@@ -32,7 +32,7 @@ public static class AdPlaceholderScene
     {
         var lib = ContentRegistry.Sprites;
         var canvas = new GameObject("Screen").AddComponent<Canvas>();
-        canvas.referenceResolution = new Vector2(1080f, 1920f);
+        canvas.referenceResolution = UI.RootCanvas.Reference;
         var root = canvas.rectTransform;
         Image(root, "Background", new Rect(0, 0, 1080, 1920), new Color(0.35f, 0.6f, 0.35f), null);
         Image(root, "Panel", new Rect(60, 200, 960, 1200), Color.white, lib.Get("ui/panel"));

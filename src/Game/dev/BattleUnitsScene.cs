@@ -78,26 +78,8 @@ public static class BattleUnitsScene
         return unit;
     }
 
-    private static DevZombie Zombie(int index, Vector2 at)
-    {
-        var go = new GameObject($"Zombie {index + 1}") { tag = "Enemy", layer = BattleLayers.EnemyBody };
-        go.transform.position = new Vector3(at, 0f);
-        go.AddComponent<CircleCollider2D>().radius = 0.55f;
-        go.GetComponent<CircleCollider2D>()!.offset = new Vector2(0f, 0.6f);
-        var unit = go.AddComponent<DevZombie>();
-        var view = BattlePools.Spawn(ViewLibrary.Minion(index + 1).gameObject, go.transform, Vector3.Zero).GetComponent<MonsterModelView>()!;
-        view.OnInit(unit);
-        // Zombies face the soldier, who stands to their lower left.
-        if (view.skeletonAnimation?.Skeleton is { } skeleton) skeleton.ScaleX = -1f;
-        unit.skeletonAnimation = view.skeletonAnimation;
-        unit.hpbar = Bar(go, "ui/hp_bar/enemy");
-        unit.UnitID = "dev_zombie";
-        unit.maxHP = 100f;
-        unit.Hp = 100f;
-        unit.ActiveUnit();
-        unit.State = SpineBeginnerBodyState.Idle;
-        return unit;
-    }
+    private static DevZombie Zombie(int index, Vector2 at) =>
+        DevZombie.Spawn(index, at, 100f, rigidBody: false, go => Bar(go, "ui/hp_bar/enemy"));
 
     private static WorldHpBar Bar(GameObject unit, string fill)
     {

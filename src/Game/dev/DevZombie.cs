@@ -1,4 +1,6 @@
+using System.Numerics;
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.Battle;
 
 namespace HordeSquad.Game.Dev;
@@ -12,6 +14,34 @@ public sealed class DevZombie : UnitControllerBase
 {
     /// <summary>The share of its health a dummy keeps however hard it is hit.</summary>
     public const float Floor = 0.25f;
+
+    /// <summary>
+    /// A dummy of zombie level <paramref name="index"/> + 1 standing at <paramref name="at"/> (world units), facing
+    /// left, active and idle at <paramref name="maxHp"/>; <paramref name="rigidBody"/> gives it a body for physics,
+    /// <paramref name="bar"/> makes its HP bar.
+    /// </summary>
+    public static DevZombie Spawn(int index, Vector2 at, float maxHp, bool rigidBody, Func<GameObject, WorldHpBar>? bar = null)
+    {
+        var go = new GameObject($"Zombie {index + 1}") { tag = "Enemy", layer = BattleLayers.EnemyBody };
+        go.transform.position = new Vector3(at, 0f);
+        if (rigidBody) go.AddComponent<Rigidbody2D>();
+        var body = go.AddComponent<CircleCollider2D>();
+        body.radius = 0.55f;
+        body.offset = new Vector2(0f, 0.6f);
+        var unit = go.AddComponent<DevZombie>();
+        var view = BattlePools.Spawn(ViewLibrary.Minion(index + 1).gameObject, go.transform, Vector3.Zero).GetComponent<MonsterModelView>()!;
+        view.OnInit(unit);
+        // The scenes' squads stand to the zombies' left.
+        if (view.skeletonAnimation?.Skeleton is { } skeleton) skeleton.ScaleX = -1f;
+        unit.skeletonAnimation = view.skeletonAnimation;
+        if (bar is not null) unit.hpbar = bar(go);
+        unit.UnitID = "dev_zombie";
+        unit.maxHP = maxHp;
+        unit.Hp = maxHp;
+        unit.ActiveUnit();
+        unit.State = SpineBeginnerBodyState.Idle;
+        return unit;
+    }
 
     /// <inheritdoc />
     public override void TakeDamageHandle(float damage) => base.TakeDamageHandle(MathF.Min(damage, MathF.Max(0f, Hp - maxHP * Floor)));

@@ -20,7 +20,7 @@ public static class DeveloperPanelScene
     public static void Build()
     {
         var canvas = new GameObject("Developer Canvas").AddComponent<Canvas>();
-        canvas.referenceResolution = new Vector2(1080, 1920);
+        canvas.referenceResolution = UI.RootCanvas.Reference;
         var panel = DeveloperPanelView.Build(canvas.transform);
         new GameObject("Tapper").AddComponent<Tapper>().Panel = panel;
     }

@@ -21,7 +21,7 @@ public static class SampleCanvasScene
     public const string Name = "dev_SampleCanvas";
 
     /// <summary>Canvas reference size, pixels.</summary>
-    public static readonly Vector2 Reference = new(1080f, 1920f);
+    public static readonly Vector2 Reference = UI.RootCanvas.Reference;
 
     /// <summary>Fill amount of the cooldown ring (0..1).</summary>
     public const float RingFill = 0.65f;
@@ -177,13 +177,7 @@ public static class SampleCanvasScene
     }
 
     /// <summary>Fills the parent (the slider moves the anchors later), grown by <paramref name="grow"/> reference pixels.</summary>
-    private static void Stretch(RectTransform rt, Vector2 grow)
-    {
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = grow;
-        rt.anchoredPosition = Vector2.Zero;
-    }
+    private static void Stretch(RectTransform rt, Vector2 grow) => Data.DevTools.PanelLayout.Stretch(rt, grow);
 
     /// <summary>A child rectangle placed by its top-left corner inside <paramref name="parent"/> (reference pixels, y down).</summary>
     private static RectTransform Place(RectTransform parent, string name, Rect r) => Data.DevTools.PanelLayout.Place(parent, name, r);
@@ -195,24 +189,8 @@ public static class SampleCanvasScene
         return image;
     }
 
-    private static Image Sliced(RectTransform parent, string name, Sprite sprite, Rect r)
-    {
-        var image = Simple(parent, name, sprite, r);
-        image.type = ImageType.Sliced;
-        return image;
-    }
+    private static Image Sliced(RectTransform parent, string name, Sprite sprite, Rect r) => Data.DevTools.PanelLayout.Picture(parent, name, sprite, r);
 
-    private static Text Label(RectTransform parent, string name, string text, Rect r, int size, Color colour, TextAnchor anchor, string font = FontKeys.Regular)
-    {
-        var label = Place(parent, name, r).gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = colour;
-        label.alignment = anchor;
-        label.font = font;
-        label.horizontalOverflow = HorizontalWrapMode.Overflow;
-        label.verticalOverflow = VerticalWrapMode.Overflow;
-        label.raycastTarget = false;
-        return label;
-    }
+    private static Text Label(RectTransform parent, string name, string text, Rect r, int size, Color colour, TextAnchor anchor, string font = FontKeys.Regular) =>
+        Data.DevTools.PanelLayout.LineLabel(parent, name, text, r, size, colour, anchor, font);
 }

@@ -78,25 +78,7 @@ public static class SquadScene
         holder.AddComponent<SquadSceneKeeper>().brain = added;
     }
 
-    private static void Zombie(int index, Vector2 at)
-    {
-        var go = new GameObject($"Zombie {index + 1}") { tag = "Enemy", layer = BattleLayers.EnemyBody };
-        go.transform.position = new Vector3(at, 0f);
-        go.AddComponent<Rigidbody2D>();
-        var body = go.AddComponent<CircleCollider2D>();
-        body.radius = 0.55f;
-        body.offset = new Vector2(0f, 0.6f);
-        var unit = go.AddComponent<DevZombie>();
-        var view = BattlePools.Spawn(ViewLibrary.Minion(index + 1).gameObject, go.transform, Vector3.Zero).GetComponent<MonsterModelView>()!;
-        view.OnInit(unit);
-        if (view.skeletonAnimation?.Skeleton is { } skeleton) skeleton.ScaleX = -1f;
-        unit.skeletonAnimation = view.skeletonAnimation;
-        unit.UnitID = "dev_zombie";
-        unit.maxHP = 1000000f;
-        unit.Hp = unit.maxHP;
-        unit.ActiveUnit();
-        unit.State = SpineBeginnerBodyState.Idle;
-    }
+    private static void Zombie(int index, Vector2 at) => DevZombie.Spawn(index, at, 1000000f, rigidBody: true);
 }
 
 /// <summary>Takes the camera brain the squad scene added off the persistent main camera when the scene goes.</summary>

@@ -21,7 +21,7 @@ public static class TutorialDialogsScene
     public const string Name = "dev_TutorialDialogs";
 
     /// <summary>Canvas reference size, pixels.</summary>
-    public static readonly Vector2 Reference = new(1080f, 1920f);
+    public static readonly Vector2 Reference = UI.RootCanvas.Reference;
 
     /// <summary>Centres of the move, shoot and mission dialogs.</summary>
     public static readonly Vector2[] Positions = { new(0, 580), new(0, 0), new(0, -580) };

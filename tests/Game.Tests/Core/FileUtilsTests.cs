@@ -1,4 +1,8 @@
+using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Services.Ads;
+using HordeSquad.Game.Services.Analytics;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Core;
 
@@ -39,6 +43,28 @@ public class FileUtilsTests
         {
             Assert.Equal(expected, FileExtend.NetworkType);
             Assert.Equal(reach, FileExtend.network);
+        }
+        finally
+        {
+            FileExtend.reachability = previous;
+        }
+    }
+
+    [Fact]
+    public void A_failing_reachability_read_counts_as_offline_for_every_reader_and_is_logged_under_its_tag()
+    {
+        var previous = FileExtend.reachability;
+        FileExtend.reachability = () => throw new InvalidOperationException("probe down");
+        using var log = new LogCapture();
+        try
+        {
+            Assert.Equal("Unknow", FileExtend.NetworkType);
+            Assert.False(AdsManager.IsConnected);
+            Assert.False(FirebaseManager.IsConnected);
+            var warnings = log.Lines(LogLevel.Warning);
+            Assert.Contains("[FileHelper] reachability check failed: probe down", warnings);
+            Assert.Contains("[AdsManager] reachability check failed: probe down", warnings);
+            Assert.Contains("[Firebase] reachability check failed: probe down", warnings);
         }
         finally
         {

@@ -18,7 +18,7 @@ namespace HordeSquad.Game.Battle.Controls;
 public static class BattleControlsLayout
 {
     /// <summary>Canvas reference size, pixels.</summary>
-    public static readonly Vector2 Reference = new(1080f, 1920f);
+    public static readonly Vector2 Reference = UI.RootCanvas.Reference;
 
     /// <summary>Reference pixels the sticks' knobs travel.</summary>
     public const float StickRadius = 120f;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using HordeSquad.Engine.Core;
-using HordeSquad.Engine.Navigation;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
@@ -128,16 +127,7 @@ public static class EnemyLibrary
 
     private static GameObject Build<T>(string name, float bodyRadius) where T : EnemyController, new()
     {
-        var go = new GameObject(name) { tag = "Enemy", layer = BattleLayers.EnemyBody };
-        go.AddComponent<Rigidbody2D>();
-        var body = go.AddComponent<CircleCollider2D>();
-        body.radius = bodyRadius;
-        var agent = go.AddComponent<NavAgent>();
-        agent.radius = bodyRadius;
-        go.AddComponent<Seeker>();
-        go.AddComponent<AIDestinationSetter>();
-        var model = new GameObject("Model");
-        model.transform.SetParent(go.transform, false);
+        var (go, model) = TemplateStore.Walker(name, "Enemy", BattleLayers.EnemyBody, bodyRadius, bodyRadius);
         var sensorGo = new GameObject("AtkRange") { tag = "Enemy", layer = BattleLayers.EnemySensor };
         sensorGo.transform.SetParent(go.transform, false);
         sensorGo.AddComponent<Rigidbody2D>();
@@ -150,7 +140,7 @@ public static class EnemyLibrary
         bar.transform.localPosition = new Vector3(0f, bodyRadius * 2.6f + 0.4f, 0f);
         var hp = bar.AddComponent<WorldHpBar>();
         var c = go.AddComponent<T>();
-        c.modelContainer = model.transform;
+        c.modelContainer = model;
         c.aggroTrigger = sensor;
         c.hpbar = hp;
         c.meleeBullet = BulletLibrary.EnemyMelee();

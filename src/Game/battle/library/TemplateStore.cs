@@ -1,5 +1,6 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Navigation;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Content;
@@ -59,6 +60,24 @@ internal static class TemplateStore
         c.offset = offset;
         c.isTrigger = true;
         return c;
+    }
+
+    /// <summary>
+    /// A unit's walking body: <paramref name="tag"/> and <paramref name="layer"/>, a rigid body with a circle of
+    /// <paramref name="bodyRadius"/>, a path agent of <paramref name="agentRadius"/> with its seeker and destination
+    /// setter, and an empty child "Model" that will carry the unit's view (world units).
+    /// </summary>
+    public static (GameObject Body, Transform Model) Walker(string name, string tag, int layer, float bodyRadius, float agentRadius)
+    {
+        var go = new GameObject(name) { tag = tag, layer = layer };
+        go.AddComponent<Rigidbody2D>();
+        go.AddComponent<CircleCollider2D>().radius = bodyRadius;
+        go.AddComponent<NavAgent>().radius = agentRadius;
+        go.AddComponent<Seeker>();
+        go.AddComponent<AIDestinationSetter>();
+        var model = new GameObject("Model");
+        model.transform.SetParent(go.transform, false);
+        return (go, model.transform);
     }
 
     /// <summary>Adds a child showing <paramref name="sprite"/>.</summary>

@@ -116,17 +116,14 @@ public sealed class BombRainBullet : Bullet
         {
             queried = true;
             Log.Warning($"Bomb rain Explode at position {point}");
-            Physics2D.OverlapCircle(point, aoeRange, hits, contactFilter);
-            stamps.Clear();
-            foreach (var c in hits) stamps.Add(StampOf(c));
+            QueryCircle(point, hits, stamps);
         }
         // Non-targets are passed over in the same frame; each target hit takes a frame.
         while (next < hits.Count)
         {
             var i = next++;
-            var c = hits[i];
-            if (c is null || !c.IsAlive || !c.isActiveAndEnabled || c.gameObject.tag != targetTag || StampOf(c) != stamps[i]) continue;
-            if (c.gameObject.GetComponent<UnitControllerBase>() is not { } unit) continue;
+            if (!StillThere(hits, stamps, i) || hits[i].gameObject.tag != targetTag) continue;
+            if (hits[i].gameObject.GetComponent<UnitControllerBase>() is not { } unit) continue;
             unit.TakeRelativeDamageHandle(DamageRatio);
             return;
         }

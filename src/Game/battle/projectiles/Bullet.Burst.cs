@@ -45,9 +45,7 @@ public partial class Bullet
         {
             burstQueried = true;
             if (explodeFx is not null) BattlePools.Spawn(explodeFx, null, Tf.position);
-            Physics2D.OverlapCircle(burstPoint, aoeRange, burstHits, contactFilter);
-            burstStamps.Clear();
-            for (var i = 0; i < burstHits.Count; i++) burstStamps.Add(StampOf(burstHits[i]));
+            QueryCircle(burstPoint, burstHits, burstStamps);
             burstNext = 0;
         }
         if (burstNext >= burstHits.Count)
@@ -57,13 +55,33 @@ public partial class Bullet
             return;
         }
         var i2 = burstNext++;
-        var c = burstHits[i2];
-        // A collider switched off or an enemy re-spawned elsewhere since the query is not hit here.
-        if (c is not null && c.IsAlive && c.isActiveAndEnabled && StampOf(c) == burstStamps[i2])
+        if (StillThere(burstHits, burstStamps, i2))
         {
+            var c = burstHits[i2];
             try { DoHit(c.gameObject); }
             catch (Exception e) { Log.Warning($"burst hit failed: {e.Message}"); }
         }
+    }
+
+    /// <summary>
+    /// Finds the colliders in the circle of <see cref="aoeRange"/> round <paramref name="point"/> into
+    /// <paramref name="hits"/>, and the spawn stamp of each one's unit into <paramref name="stamps"/>.
+    /// </summary>
+    protected void QueryCircle(Vector2 point, List<Collider2D> hits, List<int> stamps)
+    {
+        Physics2D.OverlapCircle(point, aoeRange, hits, contactFilter);
+        stamps.Clear();
+        for (var i = 0; i < hits.Count; i++) stamps.Add(StampOf(hits[i]));
+    }
+
+    /// <summary>
+    /// True while hit <paramref name="i"/> of a <see cref="QueryCircle"/> may still be hit: a collider switched off
+    /// or an enemy re-spawned elsewhere since the query is not.
+    /// </summary>
+    protected static bool StillThere(List<Collider2D> hits, List<int> stamps, int i)
+    {
+        var c = hits[i];
+        return c is not null && c.IsAlive && c.isActiveAndEnabled && StampOf(c) == stamps[i];
     }
 
     /// <summary>The spawn stamp of the unit on <paramref name="c"/>, 0 for anything else.</summary>

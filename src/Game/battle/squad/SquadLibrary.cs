@@ -1,7 +1,6 @@
 using System.Numerics;
 using HordeSquad.Engine.Cameras;
 using HordeSquad.Engine.Core;
-using HordeSquad.Engine.Navigation;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Content;
@@ -51,16 +50,7 @@ public static class SquadLibrary
     /// <summary>The squad unit template.</summary>
     public static AllyController Unit() => TemplateStore.Get("squad/unit", () =>
     {
-        var go = new GameObject("TeamUnit") { tag = "Ally", layer = BattleLayers.AllyBody };
-        go.AddComponent<Rigidbody2D>();
-        go.AddComponent<CircleCollider2D>().radius = BodyRadius;
-        var agent = go.AddComponent<NavAgent>();
-        agent.radius = 0.4f;
-        go.AddComponent<Seeker>();
-        go.AddComponent<AIDestinationSetter>();
-
-        var model = new GameObject("Model");
-        model.transform.SetParent(go.transform, false);
+        var (go, model) = TemplateStore.Walker("TeamUnit", "Ally", BattleLayers.AllyBody, BodyRadius, 0.4f);
 
         var sensor = new GameObject("Sensor") { tag = "Ally", layer = BattleLayers.AllySensor };
         sensor.transform.SetParent(go.transform, false);
@@ -75,7 +65,7 @@ public static class SquadLibrary
         shield.SetActive(false);
 
         var unit = go.AddComponent<AllyController>();
-        unit.modelContainer = model.transform;
+        unit.modelContainer = model;
         unit.tier4Aura = Hidden(TemplateStore.Child(go, "Aura4", "fx/aura/4", ViewLibrary.UnitSortingLayer, -1));
         unit.tier5Aura = Hidden(TemplateStore.Child(go, "Aura5", "fx/aura/5", ViewLibrary.UnitSortingLayer, -1));
         unit.hpRegenFX = Hidden(TemplateStore.Child(go, "Heal", "fx/heal", EffectLayer, 1));

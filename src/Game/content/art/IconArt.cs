@@ -19,11 +19,7 @@ public static class IconArt
     /// <summary>Adds the icons to the library.</summary>
     public static void Register(SpriteLibrary library)
     {
-        foreach (var n in Names)
-        {
-            var name = n;
-            library.Register(name, () => Make(name));
-        }
+        library.Register(Names, Make);
     }
 
     private static Sprite Make(string name)

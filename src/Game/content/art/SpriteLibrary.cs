@@ -63,6 +63,14 @@ public sealed class SpriteLibrary
         }
     }
 
+    /// <summary>Adds (or replaces) the maker of each name in <paramref name="names"/>; <paramref name="maker"/> is handed the name it paints.</summary>
+    public void Register(IEnumerable<string> names, Func<string, Sprite> maker)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        ArgumentNullException.ThrowIfNull(maker);
+        foreach (var name in names) Register(name, () => maker(name));
+    }
+
     /// <summary>True when the name has a maker.</summary>
     public bool Contains(string name)
     {

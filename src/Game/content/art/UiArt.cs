@@ -22,11 +22,7 @@ public static class UiArt
     /// <summary>Adds all UI names to the library.</summary>
     public static void Register(SpriteLibrary library)
     {
-        foreach (var skin in Skins)
-        {
-            var name = skin;
-            library.Register(name, () => Skin(name));
-        }
+        library.Register(Skins, Skin);
         for (var i = 0; i < ButtonColors.Length; i++)
         {
             var name = $"ui/button/{ButtonColors[i]}";

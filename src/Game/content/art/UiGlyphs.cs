@@ -23,11 +23,7 @@ public static class UiGlyphs
     /// <summary>Adds the glyph icons to the library.</summary>
     public static void Register(SpriteLibrary library)
     {
-        foreach (var n in Names)
-        {
-            var name = n;
-            library.Register(name, () => Make(name));
-        }
+        library.Register(Names, Make);
     }
 
     private static Sprite Make(string name)

@@ -58,13 +58,7 @@ public sealed partial class FileExtend : Behaviour
     {
         get
         {
-            NetworkReachability now;
-            try { now = reachability(); }
-            catch (Exception e)
-            {
-                Log.Warning("[FileHelper] reachability check failed: " + e.Message);
-                now = NetworkReachability.NotReachable;
-            }
+            var now = ReadReachability("[FileHelper]");
             network = now;
             return now switch
             {
@@ -72,6 +66,20 @@ public sealed partial class FileExtend : Behaviour
                 NetworkReachability.ReachableViaLocalAreaNetwork => "Wifi",
                 _ => "Unknow",
             };
+        }
+    }
+
+    /// <summary>
+    /// Reads <see cref="reachability"/> once, the one reachability source the whole game shares; a failing
+    /// read is logged as a warning under <paramref name="tag"/> (the caller's log prefix) and counts as offline.
+    /// </summary>
+    public static NetworkReachability ReadReachability(string tag)
+    {
+        try { return reachability(); }
+        catch (Exception e)
+        {
+            Log.Warning(tag + " reachability check failed: " + e.Message);
+            return NetworkReachability.NotReachable;
         }
     }
 

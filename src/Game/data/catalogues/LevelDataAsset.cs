@@ -62,15 +62,18 @@ public class LevelDataAsset
     public string? GetMapByLevel(int level, int selectedLevel)
     {
         if (selectedLevel == 1) return mapLevel1;
-        return allMaps.Count == 0 ? null : allMaps[Wrap(level - 1, allMaps.Count)];
+        return allMaps.Count == 0 ? null : allMaps[MergetUnitDefinitionAsset.CycleIndex(level, allMaps.Count)];
     }
 
-    /// <summary>Authoring step: reads <see cref="textData"/> into <see cref="list"/> and gives every line its mission icon.</summary>
+    /// <summary>
+    /// Authoring step: reads <see cref="textData"/> into <see cref="list"/> and gives every line its mission icon
+    /// (cycling, so a line that failed before its mission still lands on a real icon).
+    /// </summary>
     public void ConfigAll()
     {
         list = LevelTable.Read(textData);
         foreach (var d in list)
-            d.missionIcon = allMissionIcons.Count == 0 ? null : allMissionIcons[Wrap((int)d.mission - 1, allMissionIcons.Count)];
+            d.missionIcon = allMissionIcons.Count == 0 ? null : allMissionIcons[MergetUnitDefinitionAsset.CycleIndex((int)d.mission, allMissionIcons.Count)];
     }
 
     /// <summary>The catalogue as the game uses it: the stored lines plus the authored table and maps.</summary>
@@ -80,8 +83,4 @@ public class LevelDataAsset
         asset.list = CatalogueStore.Load<LevelDatum>(StoredName);
         return asset;
     }
-
-    // A remainder that never goes negative, so a level 0 or a line that failed before its mission
-    // still lands on a real entry.
-    private static int Wrap(int value, int count) => ((value % count) + count) % count;
 }

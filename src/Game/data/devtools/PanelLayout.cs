@@ -20,6 +20,24 @@ internal static class PanelLayout
         return rt;
     }
 
+    /// <summary>A child rectangle covering the whole parent.</summary>
+    public static RectTransform Fill(Transform parent, string name)
+    {
+        var rt = new GameObject(name).AddComponent<RectTransform>();
+        rt.SetParent(parent, false);
+        Stretch(rt, Vector2.Zero);
+        return rt;
+    }
+
+    /// <summary>Anchors <paramref name="rt"/> to its parent's edges, grown by <paramref name="grow"/> reference pixels.</summary>
+    public static void Stretch(RectTransform rt, Vector2 grow)
+    {
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.sizeDelta = grow;
+        rt.anchoredPosition = Vector2.Zero;
+    }
+
     /// <summary>A sliced picture.</summary>
     public static Image Picture(Transform parent, string name, Sprite sprite, Rect r, Color? tint = null)
     {
@@ -30,16 +48,28 @@ internal static class PanelLayout
         return image;
     }
 
-    /// <summary>A label that does not catch pointers.</summary>
-    public static Text Label(Transform parent, string name, string text, Rect r, int size, Color colour, TextAnchor anchor)
+    /// <summary>A label that wraps inside its rectangle and does not catch pointers.</summary>
+    public static Text Label(Transform parent, string name, string text, Rect r, int size, Color colour, TextAnchor anchor) =>
+        NewText(parent, name, text, r, size, colour, anchor, HorizontalWrapMode.Wrap, VerticalWrapMode.Truncate);
+
+    /// <summary>A label in <paramref name="font"/> that may run past its rectangle (one line is never cut) and does not catch pointers.</summary>
+    public static Text LineLabel(Transform parent, string name, string text, Rect r, int size, Color colour, TextAnchor anchor, string font)
+    {
+        var label = NewText(parent, name, text, r, size, colour, anchor, HorizontalWrapMode.Overflow, VerticalWrapMode.Overflow);
+        label.font = font;
+        return label;
+    }
+
+    private static Text NewText(Transform parent, string name, string text, Rect r, int size, Color colour, TextAnchor anchor,
+        HorizontalWrapMode horizontal, VerticalWrapMode vertical)
     {
         var label = Place(parent, name, r).gameObject.AddComponent<Text>();
         label.text = text;
         label.fontSize = size;
         label.color = colour;
         label.alignment = anchor;
-        label.horizontalOverflow = HorizontalWrapMode.Wrap;
-        label.verticalOverflow = VerticalWrapMode.Truncate;
+        label.horizontalOverflow = horizontal;
+        label.verticalOverflow = vertical;
         label.raycastTarget = false;
         return label;
     }

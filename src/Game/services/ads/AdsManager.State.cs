@@ -93,15 +93,7 @@ public partial class AdsManager
     };
 
     /// <summary>Reads the one reachability source the whole game shares; a failing read counts as offline.</summary>
-    internal static NetworkReachability Reachability()
-    {
-        try { return FileExtend.reachability(); }
-        catch (Exception e)
-        {
-            LogWarning("[AdsManager] reachability check failed: " + e.Message);
-            return NetworkReachability.NotReachable;
-        }
-    }
+    internal static NetworkReachability Reachability() => FileExtend.ReadReachability("[AdsManager]");
 
     private sealed class RunState
     {

@@ -56,8 +56,8 @@ public sealed partial class FirebaseManager : Behaviour
         set { if (instance is { } live) live.status = value; }
     }
 
-    /// <summary>True while the device reaches a carrier or local network.</summary>
-    public static bool IsConnected => FileExtend.reachability() != NetworkReachability.NotReachable;
+    /// <summary>True while the device reaches a carrier or local network; a failing read counts as offline.</summary>
+    public static bool IsConnected => FileExtend.ReadReachability("[Firebase]") != NetworkReachability.NotReachable;
 
     /// <summary>The analytics service in use.</summary>
     public static IAnalyticsBackend Analytics => Services.analytics;

@@ -3,6 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content;
+using HordeSquad.Game.Data.DevTools;
 
 namespace HordeSquad.Game.Services.Sim;
 
@@ -10,7 +11,7 @@ namespace HordeSquad.Game.Services.Sim;
 internal static class SimUi
 {
     /// <summary>Canvas reference size, pixels.</summary>
-    public static readonly Vector2 Reference = new(1080f, 1920f);
+    public static readonly Vector2 Reference = UI.RootCanvas.Reference;
 
     /// <summary>A screen canvas above the game's own (their orders stay far below).</summary>
     public static Canvas Canvas(string name, int sortingOrder)
@@ -25,28 +26,10 @@ internal static class SimUi
     }
 
     /// <summary>A child rectangle placed by its top-left corner (reference pixels, y down).</summary>
-    public static RectTransform Place(RectTransform parent, string name, Rect r)
-    {
-        var rt = new GameObject(name).AddComponent<RectTransform>();
-        rt.SetParent(parent, false);
-        rt.anchorMin = rt.anchorMax = new Vector2(0f, 1f);
-        rt.pivot = new Vector2(0f, 1f);
-        rt.sizeDelta = new Vector2(r.width, r.height);
-        rt.anchoredPosition = new Vector2(r.x, -r.y);
-        return rt;
-    }
+    public static RectTransform Place(RectTransform parent, string name, Rect r) => PanelLayout.Place(parent, name, r);
 
     /// <summary>A child rectangle covering the whole parent.</summary>
-    public static RectTransform Fill(RectTransform parent, string name)
-    {
-        var rt = new GameObject(name).AddComponent<RectTransform>();
-        rt.SetParent(parent, false);
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = Vector2.Zero;
-        rt.anchoredPosition = Vector2.Zero;
-        return rt;
-    }
+    public static RectTransform Fill(RectTransform parent, string name) => PanelLayout.Fill(parent, name);
 
     /// <summary>A flat or sprite image; <paramref name="sprite"/> names a sprite of the game's library.</summary>
     public static Image Image(RectTransform rt, Color colour, string? sprite = null, bool blocks = true)
@@ -62,18 +45,7 @@ internal static class SimUi
         return image;
     }
 
-    /// <summary>A one-line label that does not catch the pointer.</summary>
-    public static Text Label(RectTransform parent, string name, string text, Rect r, int size, Color colour, string font = FontKeys.Regular)
-    {
-        var label = Place(parent, name, r).gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = colour;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.font = font;
-        label.horizontalOverflow = HorizontalWrapMode.Overflow;
-        label.verticalOverflow = VerticalWrapMode.Overflow;
-        label.raycastTarget = false;
-        return label;
-    }
+    /// <summary>A one-line centred label that does not catch the pointer.</summary>
+    public static Text Label(RectTransform parent, string name, string text, Rect r, int size, Color colour, string font = FontKeys.Regular) =>
+        PanelLayout.LineLabel(parent, name, text, r, size, colour, TextAnchor.MiddleCenter, font);
 }
