@@ -24,10 +24,13 @@ public readonly record struct AutopilotInput(Vector2 Move, Vector2 Aim, uint But
 public sealed class BattleAutopilot
 {
     /// <summary>World units round the squad anchor within which enemies count as a crowd.</summary>
-    public const float CrowdRadius = 5f;
+    public const float CrowdRadius = 6f;
 
     /// <summary>Enemies inside <see cref="CrowdRadius"/> that make the squad "pressed" (buffs, pads).</summary>
-    public const int PressedCount = 4;
+    public const int PressedCount = 3;
+
+    /// <summary>World units from the map's entry beyond which the squad is pulled back toward it, so fleeing never ends in a corner.</summary>
+    public const float HomeRadius = 8f;
 
     /// <summary>Frames between two buff presses (2 s at 60 frames a second).</summary>
     public const int BuffGapFrames = 120;
@@ -61,6 +64,9 @@ public sealed class BattleAutopilot
     /// <summary>Pad jumps asked for so far.</summary>
     public int PadPresses { get; private set; }
 
+    /// <summary>Most enemies seen inside <see cref="CrowdRadius"/> at once.</summary>
+    public int PeakCrowd { get; private set; }
+
     /// <summary>Decides this frame's sticks and presses from the battle as it stands; all zero without a squad.</summary>
     public AutopilotInput Think()
     {
@@ -69,15 +75,23 @@ public sealed class BattleAutopilot
         var anchor = FormationController.instance;
         var squad = AllyManager.Instance;
         if (anchor is null || squad is null || squad.units.Count == 0 || !IsPlaying()) return default;
-        var here = Flat(anchor.Tf.position);
+        // The leader, not the anchor: the anchor runs ahead on the stick while the squad is still fighting behind it.
+        var here = Flat(squad.units[0].Tf.position);
 
         var (nearestEnemy, crowdCentre, crowd) = ReadEnemies(here);
+        PeakCrowd = Math.Max(PeakCrowd, crowd);
         var aim = nearestEnemy is { } e ? Unit(e - here) : Vector2.Zero;
 
         var move = Vector2.Zero;
         if (NearestItem(here) is { } item) move += Unit(item - here);
         if (crowd > 0) move += Unit(here - crowdCentre) * (1f + crowd / (float)PressedCount);
-        if (move == Vector2.Zero) move = Wander();
+        var map = EngineObject.FindObjectOfType<MapManager>();
+        if (map?.entryPos is { } home)
+        {
+            var toHome = Flat(home.position) - here;
+            move += Unit(toHome) * Math.Clamp(toHome.Length() / HomeRadius - 1f, 0f, 2f);
+        }
+        if (move.LengthSquared() < 0.01f) move = Wander();
 
         uint buttons = 0;
         var pressed = crowd >= PressedCount;
@@ -87,7 +101,7 @@ public sealed class BattleAutopilot
             sinceBuff = 0;
             BuffPresses++;
         }
-        if (pressed && sincePad >= PadGapFrames && OnPad())
+        if (pressed && sincePad >= PadGapFrames && OnPad(map))
         {
             buttons |= 1u << QV_InputManager.ButtonTeleport;
             sincePad = 0;
@@ -164,11 +178,7 @@ public sealed class BattleAutopilot
         return n == 0 ? null : held[random.Range(0, n)];
     }
 
-    private static bool OnPad()
-    {
-        var map = EngineObject.FindObjectOfType<MapManager>();
-        return map is not null && map.teleportPoints.Exists(p => p is not null && p.IsAlive && p.haspassenger);
-    }
+    private static bool OnPad(MapManager? map) => map is not null && map.teleportPoints.Exists(p => p is not null && p.IsAlive && p.haspassenger);
 
     private Vector2 Wander()
     {
