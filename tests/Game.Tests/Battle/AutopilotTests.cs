@@ -1,3 +1,4 @@
+using System.Numerics;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
 using HordeSquad.Game.Tests.Battle.Enemies;
@@ -79,6 +80,32 @@ public sealed class AutopilotTests
         Assert.Equal(-1, recorded.Events.FirstDifference(replayed.Events));
         Assert.Equal(-1, recorded.FirstStateDifference(replayed));
         Assert.Equal(recorded.States, replayed.States);
+    }
+
+    [Fact]
+    public void Pressed_on_a_pad_it_jumps_to_the_next_pad_and_lands_on_it()
+    {
+        using var battle = new AssembledBattle(5, EnemyRig.Level(waves: 0, crew: 0, bossNumbers: Array.Empty<int>()), Five);
+        var host = battle.Host;
+        var (from, to) = host.Do(() => (battle.Map.teleportPoints[0], battle.Map.teleportPoints[1]));
+        host.Do(() => Game.Battle.BattleSeams.StartTeleport!(from));
+        Assert.True(host.StepUntil(() => !battle.Squad.Manager.IsTeleporting && from.haspassenger, 600), "never stood on the first pad");
+        host.StepSeconds(0.5f);
+        // A crowd round the squad on the pad.
+        host.Do(() =>
+        {
+            var at = battle.Squad.Pos(battle.Squad.Units[0]);
+            for (var i = 0; i < 4; i++) battle.Spawner.SpawnUnit(at + new Vector2(3f, -1.5f + i), 1);
+        });
+        var pilot = new BattleAutopilot(5);
+        battle.Harness.Play(pilot, 2);
+        Assert.Equal(1, pilot.PadPresses);
+        host.Step(2);
+        Assert.True(host.StepUntil(() => !battle.Squad.Manager.IsTeleporting, 600));
+        host.StepSeconds(0.5f);
+        var landing = host.Do(() => new Vector2(to.Tf.position.X, to.Tf.position.Y) + to.CenterOffset);
+        var leader = battle.Squad.Pos(battle.Squad.Units[0]);
+        Assert.True(Vector2.Distance(landing, leader) < 0.5f, $"leader at {leader}, second pad at {landing}");
     }
 
     private static int Charges(UserData u) => u.BuffHp + u.BuffShield + u.BuffBombRain + u.BuffFreeze;
