@@ -95,6 +95,16 @@ public sealed class BattleHarness : IDisposable
         return Host.StepUntil(() => GameStateManager.CurrentState == GameState.Play, maxFrames);
     }
 
+    /// <summary>
+    /// Boots to level <paramref name="level"/> and plays it with an autopilot seeded like the host, recording its
+    /// input; a level that never reached play is reported as timed out after zero frames.
+    /// </summary>
+    public BattleReport PlayLevel(int level, int maxFrames)
+    {
+        if (!BootToPlay(level)) return new BattleReport(BattleOutcome.TimedOut, 0, 0, 0, 0);
+        return Play(new BattleAutopilot(Host.Seed), maxFrames);
+    }
+
     /// <summary>Records the input of every frame from the next one on; the autopilot writes into it.</summary>
     public InputRecorder Record()
     {

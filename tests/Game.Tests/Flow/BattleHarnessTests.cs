@@ -40,4 +40,16 @@ public sealed class BattleHarnessTests : IDisposable
         harness.Dispose();
         rig.Host.Do(() => Assert.Null(EventDispatcher.Instance!.Tap));
     }
+
+    [Fact]
+    public void Playing_a_level_boots_to_it_and_steers_for_the_frames_asked_until_a_result()
+    {
+        using var harness = new BattleHarness(rig.Host);
+        var report = harness.PlayLevel(2, 20);
+        // The placeholder level has no enemies to kill and no squad to lose.
+        Assert.Equal(new BattleReport(BattleOutcome.TimedOut, 20, 0, 0, 0), report);
+        Assert.Equal(GameState.Play, rig.State);
+        Assert.Equal(20, harness.Recorder!.Script.Count);
+    }
+
 }
