@@ -51,5 +51,4 @@ public sealed class BattleHarnessTests : IDisposable
         Assert.Equal(GameState.Play, rig.State);
         Assert.Equal(20, harness.Recorder!.Script.Count);
     }
-
 }
