@@ -1,4 +1,6 @@
+using System.Numerics;
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Input;
 using HordeSquad.Game.Battle.Buffs;
 using HordeSquad.Game.Battle.Controls;
 using HordeSquad.Game.Core;
@@ -13,17 +15,17 @@ public sealed class BuffPressTests
 {
     /// <summary>One button row: how to press it, the profile count, the ad placement, the event and the sound.</summary>
     public sealed record Row(string Name, Action<QV_InputManager> Press, Func<QV_InputManager, UIButtonBuff?> Button,
-        Func<UserData, int> Get, Action<UserData, int> Set, string Placement, EventID Event, string Sound)
+        Func<UserData, int> Get, Action<UserData, int> Set, string Placement, EventID Event, string Sound, int Number)
     {
         public override string ToString() => Name;
     }
 
     public static TheoryData<Row> Rows => new()
     {
-        new Row("health", h => h.OnBtnBuffHealthClicked(), h => h.buffHpBtn, u => u.BuffHp, (u, v) => u.BuffHp = v, "rv_buff_hp", EventID.OnBuffHpRegen, "HealItem"),
-        new Row("shield", h => h.OnBtnBuffShieldClicked(), h => h.buffShieldBtn, u => u.BuffShield, (u, v) => u.BuffShield = v, "rv_buff_shield", EventID.OnBuffShield, "ShieldBattle"),
-        new Row("bomb rain", h => h.OnBtnBuffBombRainClicked(), h => h.buffBombRainBtn, u => u.BuffBombRain, (u, v) => u.BuffBombRain = v, "rv_buff_bomb_rain", EventID.OnBuffBombRain, "RocketRainExplosion"),
-        new Row("freeze", h => h.OnBtnBuffFreezeClicked(), h => h.buffFreezeBtn, u => u.BuffFreeze, (u, v) => u.BuffFreeze = v, "rv_buff_freeze", EventID.OnBuffFreeze, "FreezeExplosion"),
+        new Row("health", h => h.OnBtnBuffHealthClicked(), h => h.buffHpBtn, u => u.BuffHp, (u, v) => u.BuffHp = v, "rv_buff_hp", EventID.OnBuffHpRegen, "HealItem", QV_InputManager.ButtonBuffHp),
+        new Row("shield", h => h.OnBtnBuffShieldClicked(), h => h.buffShieldBtn, u => u.BuffShield, (u, v) => u.BuffShield = v, "rv_buff_shield", EventID.OnBuffShield, "ShieldBattle", QV_InputManager.ButtonBuffShield),
+        new Row("bomb rain", h => h.OnBtnBuffBombRainClicked(), h => h.buffBombRainBtn, u => u.BuffBombRain, (u, v) => u.BuffBombRain = v, "rv_buff_bomb_rain", EventID.OnBuffBombRain, "RocketRainExplosion", QV_InputManager.ButtonBuffBombRain),
+        new Row("freeze", h => h.OnBtnBuffFreezeClicked(), h => h.buffFreezeBtn, u => u.BuffFreeze, (u, v) => u.BuffFreeze = v, "rv_buff_freeze", EventID.OnBuffFreeze, "FreezeExplosion", QV_InputManager.ButtonBuffFreeze),
     };
 
     private sealed class Screen : IDisposable
@@ -68,6 +70,54 @@ public sealed class BuffPressTests
         Assert.Equal("1", screen.Ads.Host.Do(() => row.Button(screen.Hub)!.avaiableTurnTxt!.text));
         Assert.False(screen.AdMarkShown(row));
         Assert.DoesNotContain(screen.Requests, r => r.Type == AdType.Reward && r.Event == AdEvent.Show);
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void A_scripted_press_of_the_button_number_spends_one_charge_in_its_frame_only(Row row)
+    {
+        using var screen = new Screen();
+        var host = screen.Ads.Host;
+        host.Do(() => row.Set(DataManager.UserData!, 2));
+        var recorder = new InputRecorder(host.Input);
+        host.Source = recorder;
+        host.Do(() => QV_InputManager.Controls = recorder);
+        recorder.Press(row.Number);
+        host.Step(3);
+
+        Assert.Equal(new object?[] { row.Event }, screen.Battle.Payloads(row.Event));
+        Assert.Equal(1, row.Get(screen.Battle.User));
+        Assert.Equal(new uint[] { 1u << row.Number, 0u, 0u }, recorder.Script.Frames.Select(f => f.Buttons));
+    }
+
+    [Fact]
+    public void Scripted_sticks_win_over_the_keys_while_off_centre_and_a_teleport_press_acts_only_while_its_button_shows()
+    {
+        using var screen = new Screen();
+        var host = screen.Ads.Host;
+        var frame = new InputFrame { Move = new Vector2(0f, -1f), Aim = new Vector2(1f, 0f), Buttons = 1u << QV_InputManager.ButtonTeleport };
+        host.Do(() => QV_InputManager.Controls = frame);
+        screen.Battle.Record(EventID.OnUseTeleportPoint);
+        host.Input.Press(Key.D);
+        host.Step();
+        host.Do(() =>
+        {
+            Assert.Equal(new Vector2(0f, -1f), QV_InputManager.MoveDir);
+            Assert.Equal(new Vector2(1f, 0f), QV_InputManager.LookatDir);
+        });
+        Assert.Equal(0, screen.Battle.Count(EventID.OnUseTeleportPoint));
+
+        // Centred script sticks give the keys back; on a pad the press jumps (and hides the button).
+        host.Do(() =>
+        {
+            frame.Move = frame.Aim = Vector2.Zero;
+            screen.Hub.teleportBtn!.gameObject.SetActive(true);
+        });
+        host.Step();
+        host.Do(() => Assert.Equal(new Vector2(1f, 0f), QV_InputManager.MoveDir));
+        Assert.Equal(1, screen.Battle.Count(EventID.OnUseTeleportPoint));
+        host.Step();
+        Assert.Equal(1, screen.Battle.Count(EventID.OnUseTeleportPoint));
     }
 
     [Theory]

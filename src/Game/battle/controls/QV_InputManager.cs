@@ -20,7 +20,19 @@ public sealed class QV_InputManager : Behaviour
     private sealed class Current
     {
         public QV_InputManager? hub;
+        public IControlSource? controls;
     }
+
+    /// <summary>Control-source button number of the health buff.</summary>
+    public const int ButtonBuffHp = 0;
+    /// <summary>Control-source button number of the shield buff.</summary>
+    public const int ButtonBuffShield = 1;
+    /// <summary>Control-source button number of the bomb-rain buff.</summary>
+    public const int ButtonBuffBombRain = 2;
+    /// <summary>Control-source button number of the freeze buff.</summary>
+    public const int ButtonBuffFreeze = 3;
+    /// <summary>Control-source button number of the teleport button (acts only while that button is shown, or when there is none).</summary>
+    public const int ButtonTeleport = 4;
 
     private static readonly RunScoped<Current> current = new();
 
@@ -44,11 +56,17 @@ public sealed class QV_InputManager : Behaviour
     /// <summary>The current hub, or null.</summary>
     public static QV_InputManager? Instance => current.Value.hub is { IsAlive: true } hub ? hub : null;
 
+    /// <summary>
+    /// Sticks and button presses from a script or an autopilot (the host's input recorder or player), or null.
+    /// Its sticks win over the screen's and the keys while they are off centre; its presses act like clicks.
+    /// </summary>
+    public static IControlSource? Controls { get => current.Value.controls; set => current.Value.controls = value; }
+
     /// <summary>The move stick's direction (WASD or the arrows while it is released), length 0 to 1; zero without a hub.</summary>
-    public static Vector2 MoveDir => Instance is { } hub ? StickOr(hub.movingJS, KeyboardSticks.Move(Runtime.Current.Input)) : Vector2.Zero;
+    public static Vector2 MoveDir => Instance is { } hub ? Controls is { Move: var m } && m != Vector2.Zero ? m : StickOr(hub.movingJS, KeyboardSticks.Move(Runtime.Current.Input)) : Vector2.Zero;
 
     /// <summary>The aim stick's direction (IJKL, else the held mouse round the squad leader, while it is released), length 0 to 1; zero without a hub.</summary>
-    public static Vector2 LookatDir => Instance is { } hub ? StickOr(hub.lockatJS, DesktopAim(Runtime.Current.Input, hub.heldAim)) : Vector2.Zero;
+    public static Vector2 LookatDir => Instance is { } hub ? Controls is { Aim: var a } && a != Vector2.Zero ? a : StickOr(hub.lockatJS, DesktopAim(Runtime.Current.Input, hub.heldAim)) : Vector2.Zero;
 
     /// <summary>An aim held by a script (developer scenes, demos) while neither the stick, the keys nor the mouse aim; zero for none.</summary>
     [NonCloned] public Vector2 heldAim;
@@ -93,6 +111,18 @@ public sealed class QV_InputManager : Behaviour
         GameStateManager.OnStateChanged -= OnStateChanged;
         listeners.RemoveAll();
         if (ReferenceEquals(current.Value.hub, this)) current.Value.hub = null;
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (Controls is not { Buttons: not 0 } c) return;
+        if (c.IsPressed(ButtonBuffHp)) OnBtnBuffHealthClicked();
+        if (c.IsPressed(ButtonBuffShield)) OnBtnBuffShieldClicked();
+        if (c.IsPressed(ButtonBuffBombRain)) OnBtnBuffBombRainClicked();
+        if (c.IsPressed(ButtonBuffFreeze)) OnBtnBuffFreezeClicked();
+        // The on-screen button only shows on a pad; a scripted press off a pad is dropped the same way.
+        if (c.IsPressed(ButtonTeleport) && (teleportBtn is null || teleportBtn.gameObject.activeSelf)) OnBtnTeleportClicked();
     }
 
     /// <summary>Health button: spends a charge or offers a rewarded ad.</summary>

@@ -43,9 +43,9 @@ internal sealed class FixtureEnemy : UnitControllerBase
 /// </summary>
 internal sealed class SquadRig : IDisposable
 {
-    public SquadRig(MapManager? map = null, bool camera = false)
+    public SquadRig(MapManager? map = null, bool camera = false, Engine.Hosting.HeadlessHost? host = null)
     {
-        Map = new MapRig();
+        Map = new MapRig(host);
         Host.Do(() =>
         {
             new GameObject(nameof(DataManager)).AddComponent<DataManager>();

@@ -1,0 +1,54 @@
+using HordeSquad.Game.Core;
+using HordeSquad.Game.Data;
+using HordeSquad.Game.Dev;
+
+namespace HordeSquad.Game.Tests.Flow;
+
+/// <summary>The harness reaching play through the game's own start-up and battle loading.</summary>
+public sealed class BattleHarnessTests : IDisposable
+{
+    private readonly StartupRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void Boots_loads_the_selected_level_through_the_battle_loading_and_records_every_state_and_post()
+    {
+        using var harness = new BattleHarness(rig.Host);
+        Assert.True(harness.BootToPlay(3), "the level never reached play");
+        rig.Host.Do(() =>
+        {
+            Assert.Equal(BattleHarness.TutorialDone, DataManager.UserData!.tutStep);
+            Assert.Equal(3, DataManager.levelSelected);
+            Assert.True(DataManager.isLevelLoaded);
+        });
+        var states = harness.States.Select(s => s.State).ToList();
+        var from = states.IndexOf(GameState.LoadGame);
+        Assert.True(from >= 0, "no LoadGame in " + string.Join(", ", states));
+        Assert.Equal(new[] { GameState.LoadGame, GameState.Init, GameState.Ready, GameState.Play }, states.Skip(from));
+        // Frames only move forward, and the loading took frames of its own.
+        Assert.True(harness.States.Zip(harness.States.Skip(1)).All(p => p.First.Frame <= p.Second.Frame));
+        Assert.True(harness.States[^1].Frame > harness.States[from].Frame);
+        // The placeholder level posts nothing on the way; the log is on the bus for the real one.
+        rig.Host.Do(() => Assert.Same(harness.Events, EventDispatcher.Instance!.Tap));
+
+        // Without a battle (the scene has no squad yet) the autopilot holds still and the level keeps running.
+        var report = harness.Play(new BattleAutopilot(1), 30);
+        Assert.Equal(new BattleReport(BattleOutcome.TimedOut, 30, 0, 0, 0), report);
+        Assert.Equal(30, harness.Recorder!.Script.Count);
+        Assert.All(harness.Recorder.Script.Frames, f => Assert.True(f.Move == default && f.Aim == default && f.Buttons == 0));
+        harness.Dispose();
+        rig.Host.Do(() => Assert.Null(EventDispatcher.Instance!.Tap));
+    }
+
+    [Fact]
+    public void Playing_a_level_boots_to_it_and_steers_for_the_frames_asked_until_a_result()
+    {
+        using var harness = new BattleHarness(rig.Host);
+        var report = harness.PlayLevel(2, 20);
+        // The placeholder level has no enemies to kill and no squad to lose.
+        Assert.Equal(new BattleReport(BattleOutcome.TimedOut, 20, 0, 0, 0), report);
+        Assert.Equal(GameState.Play, rig.State);
+        Assert.Equal(20, harness.Recorder!.Script.Count);
+    }
+}
