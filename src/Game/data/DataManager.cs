@@ -41,16 +41,16 @@ public partial class DataManager : Behaviour
     // Held by the run, so a level loaded in one host is not "loaded" in the next.
     private static readonly Core.RunScoped<System.Runtime.CompilerServices.StrongBox<bool>> levelLoaded = new();
 
-    /// <summary>The level catalogue.</summary>
-    public LevelDataAsset? levelAsset;
+    /// <summary>The level catalogue (read on a worker from <see cref="Awake"/>; the first read waits for it).</summary>
+    public LevelDataAsset? levelAsset { get => levels.Value; set => levels.Value = value; }
     /// <summary>Not read: the roster used at run time is made at load.</summary>
     public TeamFormationDataAsset? teamFormationAsset;
-    /// <summary>Source of the weapon records.</summary>
-    public WeaponDataAsset? weaponAsset;
+    /// <summary>Source of the weapon records (read on a worker from <see cref="Awake"/>; the first read waits for it).</summary>
+    public WeaponDataAsset? weaponAsset { get => weapons.Value; set => weapons.Value = value; }
     /// <summary>The unit catalogue.</summary>
     public MergetUnitDefinitionAsset? unitDefinitionAsset;
-    /// <summary>The monster catalogue.</summary>
-    public MonsterDefinitionAsset? monsterDefinitionAsset;
+    /// <summary>The monster catalogue (read on a worker from <see cref="Awake"/>; the first read waits for it).</summary>
+    public MonsterDefinitionAsset? monsterDefinitionAsset { get => monsters.Value; set => monsters.Value = value; }
     /// <summary>The item catalogue.</summary>
     public ItemsDefinitionAsset? itemDefinitionAsset;
     /// <summary>Template of a squad unit; filled by the battle.</summary>
@@ -63,6 +63,12 @@ public partial class DataManager : Behaviour
     public bool saveOnPause = true;
     /// <summary>Save when the application quits.</summary>
     public bool saveOnQuit = true;
+
+    // Only the battle reads monsters and levels, and the profile load the weapons: all three are read beside
+    // the start-up's first frames instead of inside the root scene's build.
+    private readonly CatalogueLoad<WeaponDataAsset> weapons = new(WeaponDataAsset.LoadShipped);
+    private readonly CatalogueLoad<MonsterDefinitionAsset> monsters = new(Catalogues.MonsterDefinitionAsset.LoadStored);
+    private readonly CatalogueLoad<LevelDataAsset> levels = new(LevelDataAsset.LoadStored);
 
     /// <summary>Raised with the profile when a load finishes (a first run already has its starter unit).</summary>
     public static event LoadedDelegate? OnLoaded { add => shared.Value.loaded += value; remove => shared.Value.loaded -= value; }
@@ -123,11 +129,11 @@ public partial class DataManager : Behaviour
         instance = this;
         // The shipped data stands in for what a scene would have referenced.
         configAsset ??= new ConfigAsset();
-        weaponAsset ??= WeaponDataAsset.LoadShipped();
+        weapons.Begin();
+        monsters.Begin();
+        levels.Begin();
         unitDefinitionAsset ??= MergetUnitDefinitionAsset.CreateShipped();
         itemDefinitionAsset ??= ItemsDefinitionAsset.CreateShipped();
-        monsterDefinitionAsset ??= Catalogues.MonsterDefinitionAsset.LoadStored();
-        levelAsset ??= LevelDataAsset.LoadStored();
         roomCatalogues ??= new RoomCatalogues();
         // The catalogues read the profile through these views, so they see whichever profile is loaded.
         LevelDataAsset.SelectedLevel = () => levelSelected;
