@@ -3,6 +3,7 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Content;
+using HordeSquad.Game.Content.Audio;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.UI.Audio;
 
@@ -35,8 +36,13 @@ public static class Program
             {
                 var folder = GameServices.Install(args, Environment.GetEnvironmentVariable, new SystemClock(), options.Seed);
                 folder.Announce(Console.Out);
-                // The home screen's music takes a quarter of a second to synthesise: made beside the start-up, not in its first frame.
-                if (options.Scene is null) ContentRegistry.Sounds.Prepare("Musics/" + SoundHelper.IdleMusic);
+                // The home screen's music takes a quarter of a second to synthesise, and the intro the sound manager plays
+                // in the title's first frame a few dozen milliseconds: both are made beside the start-up, not in its frames.
+                if (options.Scene is null)
+                {
+                    ContentRegistry.Sounds.Prepare("Musics/" + SoundHelper.IdleMusic);
+                    ContentRegistry.Sounds.Prepare(SoundLibrary.EffectsFolder + "/" + SoundManager.DefaultIntro);
+                }
                 report.Mark("game services installed");
                 runtime = new Runtime { TextMeasurer = new FontStashTextMeasurer(fonts) };
                 if (report.Enabled) runtime.Scenes.sceneLoaded += (scene, _) => report.SceneLoaded(scene.name);

@@ -297,6 +297,14 @@ public sealed class DataManagerTests : IDisposable
         Assert.Equal(CatalogueStore.ToText(MonsterDefinitionAsset.LoadStored().list), monsters);
         Assert.Equal(WeaponDataAsset.LoadShipped()!.list.Select(w => (w.WpType, w.atkBase.Sum(), w.hpBase.Sum(), w.maxTier)), weapons);
         Assert.NotEmpty(weapons);
+        var (units, items, carpets) = rig.Host.Do(() => (
+            DataManager.UnitDefinitionAsset!.list.Select(u => (u.wpType, u.tier)).ToArray(),
+            DataManager.ItemDefinitionAsset!.list.Count,
+            DataManager.RoomCatalogues!.Carpets.list.Select(c => c.id).ToArray()));
+        Assert.Equal(MergetUnitDefinitionAsset.CreateShipped().list.Select(u => (u.wpType, u.tier)), units);
+        Assert.Equal(ItemsDefinitionAsset.CreateShipped().list.Count, items);
+        Assert.Equal(new RoomCatalogues().Carpets.list.Select(c => c.id), carpets);
+        Assert.NotEmpty(units);
 
         var mine = new MonsterDefinitionAsset();
         rig.Host.Do(() =>

@@ -25,8 +25,11 @@ public partial class SoundManager : Behaviour
     /// <summary>Resource folder of the effect clips.</summary>
     public string soundPath { get; set; } = "Sounds";
 
+    /// <summary>The clip a new manager plays when it starts.</summary>
+    public const string DefaultIntro = "sfx_intro";
+
     /// <summary>Clip played once when the manager starts (when sound and music are on).</summary>
-    public string soundIntro { get; set; } = "sfx_intro";
+    public string soundIntro { get; set; } = DefaultIntro;
 
     /// <summary>Volume (0..1) of every effect voice.</summary>
     public float soundVolume { get; set; } = 0.65f;
