@@ -18,6 +18,8 @@ public static class Program
         var started = new SystemClock();
         var options = DesktopOptions.Parse(args);
         var report = new StartupReport(options.StartupReport, started, Console.Out);
+        // The game's content tables are made while the fonts and the window are set up.
+        if (!options.SinkTest) ContentRegistry.Prepare();
         // Before any MonoGame type loads: SDL and OpenAL read these once, at start.
         HeadlessEnvironment.Prepare(Console.Out);
         report.Mark("options read");
@@ -47,6 +49,8 @@ public static class Program
                 runtime = new Runtime { TextMeasurer = new FontStashTextMeasurer(fonts) };
                 if (report.Enabled) runtime.Scenes.sceneLoaded += (scene, _) => report.SceneLoaded(scene.name);
                 loop = new GameFrameLoop(runtime, fonts);
+                // The title draws with these faces: opened while the window and the root scene are made.
+                fonts.OpenAhead(FontLibrary.Bold, FontLibrary.Regular);
             }
             report.Mark("frame loop made");
             using var host = new WindowHost(loop, fonts, options, report);
