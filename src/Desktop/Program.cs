@@ -60,7 +60,8 @@ public static class Program
             if (runtime is not null)
             {
                 runtime.Audio.Sink = sound;
-                GameBoot.Start(runtime, options.Scene);
+                var root = GameBoot.Start(runtime, options.Scene);
+                if (root is not null) PaintAhead(runtime, root);
                 report.Mark("boot started");
             }
             host.Run();
@@ -74,5 +75,21 @@ public static class Program
             Log.Error("[Host] the window could not run", e);
             return 2;
         }
+    }
+
+    // The pictures of what the first frame shows are painted on first use, inside that frame: a worker paints
+    // them while the graphics device is made. Painting is locked per sprite library, so the frame waits at
+    // most for the picture in hand.
+    private static void PaintAhead(Runtime runtime, Engine.Scenes.Scene root)
+    {
+        Engine.Rendering.Sprite[] shown = Array.Empty<Engine.Rendering.Sprite>();
+        runtime.RunOnMain(() => shown = root.GetRootGameObjects()
+            .SelectMany(o => o.GetComponentsInChildren<Engine.UI.Image>())
+            .Select(i => i.sprite).OfType<Engine.Rendering.Sprite>().Where(s => !s.IsMade).Distinct().ToArray());
+        if (shown.Length == 0) return;
+        Task.Run(() =>
+        {
+            foreach (var sprite in shown) _ = sprite.texture;
+        });
     }
 }
