@@ -90,7 +90,21 @@ public sealed class FontLibrary : IDisposable
         return loaded.Count;
     }
 
-    /// <summary>Raised when a face is opened for drawing: its file name and size in bytes.</summary>
+    /// <summary>
+    /// Starts opening the first face of each of <paramref name="keys"/>' chains on a worker, so the first frame that
+    /// draws with them finds them open; the other faces of the chains still open on first use. Call on the main thread.
+    /// </summary>
+    public Task OpenAhead(params string[] keys)
+    {
+        var first = keys.Select(k => faces.TryGetValue(k, out var names) && names.Length > 0 ? files.GetValueOrDefault(names[0]) : null)
+            .OfType<SharedFontFace>().Distinct().ToArray();
+        return first.Length == 0 ? Task.CompletedTask : Task.Run(() =>
+        {
+            foreach (var face in first) face.Open();
+        });
+    }
+
+    /// <summary>Raised when a face is opened for drawing (from a worker when it was opened ahead): its file name and size in bytes.</summary>
     public event Action<string, int>? FaceOpened;
 
     /// <summary>The font files opened for drawing so far (a face is opened the first time a chain needs a glyph from it).</summary>

@@ -3,6 +3,7 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Content;
+using HordeSquad.Game.Content.Audio;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.UI.Audio;
 
@@ -17,6 +18,8 @@ public static class Program
         var started = new SystemClock();
         var options = DesktopOptions.Parse(args);
         var report = new StartupReport(options.StartupReport, started, Console.Out);
+        // The game's content tables are made while the fonts and the window are set up.
+        if (!options.SinkTest) ContentRegistry.Prepare();
         // Before any MonoGame type loads: SDL and OpenAL read these once, at start.
         HeadlessEnvironment.Prepare(Console.Out);
         report.Mark("options read");
@@ -35,12 +38,19 @@ public static class Program
             {
                 var folder = GameServices.Install(args, Environment.GetEnvironmentVariable, new SystemClock(), options.Seed);
                 folder.Announce(Console.Out);
-                // The home screen's music takes a quarter of a second to synthesise: made beside the start-up, not in its first frame.
-                if (options.Scene is null) ContentRegistry.Sounds.Prepare("Musics/" + SoundHelper.IdleMusic);
+                // The home screen's music takes a quarter of a second to synthesise, and the intro the sound manager plays
+                // in the title's first frame a few dozen milliseconds: both are made beside the start-up, not in its frames.
+                if (options.Scene is null)
+                {
+                    ContentRegistry.Sounds.Prepare("Musics/" + SoundHelper.IdleMusic);
+                    ContentRegistry.Sounds.Prepare(SoundLibrary.EffectsFolder + "/" + SoundManager.DefaultIntro);
+                }
                 report.Mark("game services installed");
                 runtime = new Runtime { TextMeasurer = new FontStashTextMeasurer(fonts) };
                 if (report.Enabled) runtime.Scenes.sceneLoaded += (scene, _) => report.SceneLoaded(scene.name);
                 loop = new GameFrameLoop(runtime, fonts);
+                // The title draws with these faces: opened while the window and the root scene are made.
+                fonts.OpenAhead(FontLibrary.Bold, FontLibrary.Regular);
             }
             report.Mark("frame loop made");
             using var host = new WindowHost(loop, fonts, options, report);
@@ -50,7 +60,8 @@ public static class Program
             if (runtime is not null)
             {
                 runtime.Audio.Sink = sound;
-                GameBoot.Start(runtime, options.Scene, options.Battle);
+                var root = GameBoot.Start(runtime, options.Scene, options.Battle);
+                if (root is not null) PaintAhead(runtime, root);
                 report.Mark("boot started");
             }
             host.Run();
@@ -64,5 +75,21 @@ public static class Program
             Log.Error("[Host] the window could not run", e);
             return 2;
         }
+    }
+
+    // The pictures of what the first frame shows are painted on first use, inside that frame: a worker paints
+    // them while the graphics device is made. Painting is locked per sprite library, so the frame waits at
+    // most for the picture in hand.
+    private static void PaintAhead(Runtime runtime, Engine.Scenes.Scene root)
+    {
+        Engine.Rendering.Sprite[] shown = Array.Empty<Engine.Rendering.Sprite>();
+        runtime.RunOnMain(() => shown = root.GetRootGameObjects()
+            .SelectMany(o => o.GetComponentsInChildren<Engine.UI.Image>())
+            .Select(i => i.sprite).OfType<Engine.Rendering.Sprite>().Where(s => !s.IsMade).Distinct().ToArray());
+        if (shown.Length == 0) return;
+        Task.Run(() =>
+        {
+            foreach (var sprite in shown) _ = sprite.texture;
+        });
     }
 }

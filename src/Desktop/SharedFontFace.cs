@@ -15,8 +15,9 @@ public sealed class SharedFontFace : IFontSource
     private readonly IFontLoader loader;
     private readonly Action<int>? opened;
     private readonly (int Ascent, int Descent, int LineGap)? units;
-    private IFontSource? source;
-    private bool failed;
+    private readonly object gate = new();
+    private volatile IFontSource? source;
+    private volatile bool failed;
 
     /// <summary>
     /// A face named <paramref name="name"/> whose bytes come from <paramref name="read"/> on first use; <paramref name="opened"/>
@@ -38,26 +39,37 @@ public sealed class SharedFontFace : IFontSource
     /// <summary>True once the file has been opened for the rasterizer.</summary>
     public bool IsOpen => source is not null;
 
+    /// <summary>Opens the file now (a worker may do this ahead of the first glyph); later calls do nothing.</summary>
+    public void Open() => _ = Source;
+
     // Opened on the first question; a file that vanished or broke since it was checked answers "no glyph".
+    // Locked only until it is open, so a worker opening it ahead and the first draw never open it twice.
     private IFontSource? Source
     {
         get
         {
-            if (source is not null || failed) return source;
-            var bytes = read();
-            if (bytes is not null)
-            {
-                try
-                {
-                    source = loader.Load(bytes);
-                    Log.Info($"[Fonts] opened {Name} ({bytes.Length / 1024} KB)");
-                    opened?.Invoke(bytes.Length);
-                }
-                catch (Exception e) { Log.Error($"[Fonts] {Name} could not be opened", e); }
-            }
-            failed = source is null;
-            return source;
+            var open = source;
+            if (open is not null || failed) return open;
+            lock (gate) return OpenLocked();
         }
+    }
+
+    private IFontSource? OpenLocked()
+    {
+        if (source is not null || failed) return source;
+        var bytes = read();
+        if (bytes is not null)
+        {
+            try
+            {
+                source = loader.Load(bytes);
+                Log.Info($"[Fonts] opened {Name} ({bytes.Length / 1024} KB)");
+                opened?.Invoke(bytes.Length);
+            }
+            catch (Exception e) { Log.Error($"[Fonts] {Name} could not be opened", e); }
+        }
+        failed = source is null;
+        return source;
     }
 
     /// <inheritdoc />
@@ -108,7 +120,10 @@ public sealed class SharedFontFace : IFontSource
     /// <summary>Closes the file for good (the library's own dispose).</summary>
     public void Close()
     {
-        source?.Dispose();
-        source = null;
+        lock (gate)
+        {
+            source?.Dispose();
+            source = null;
+        }
     }
 }

@@ -13,6 +13,7 @@ public sealed class StartupReport
     private readonly IClock clock;
     private readonly TextWriter output;
     private readonly List<string> scenesToShow = new();
+    private readonly object gate = new();
     private double last;
     private bool updated, drawn;
 
@@ -28,15 +29,18 @@ public sealed class StartupReport
     /// <summary>False for a normal run: every call returns at once.</summary>
     public bool Enabled { get; }
 
-    /// <summary>Writes the line for a step that just ended.</summary>
+    /// <summary>Writes the line for a step that just ended (from any thread: a font opened ahead reports from its worker).</summary>
     public void Mark(string step)
     {
         if (!Enabled) return;
-        var now = clock.RealtimeSeconds;
-        var (resident, _) = ResidentMemory.Read();
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"[Startup] {now * 1000,8:0.0} ms  +{(now - last) * 1000,7:0.0} ms  {resident / 1048576.0,6:0} MB  {step}"));
-        last = now;
+        lock (gate)
+        {
+            var now = clock.RealtimeSeconds;
+            var (resident, _) = ResidentMemory.Read();
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"[Startup] {now * 1000,8:0.0} ms  +{(now - last) * 1000,7:0.0} ms  {resident / 1048576.0,6:0} MB  {step}"));
+            last = now;
+        }
     }
 
     /// <summary>A scene finished loading; the next drawn frame is reported as its first.</summary>

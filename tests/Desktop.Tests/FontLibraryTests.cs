@@ -119,4 +119,19 @@ public class SharedFontFaceTests
         Assert.True(measurer.Measure("バトル開始", "Regular-ja-JP", 32).X > 0);
         Assert.Equal(new[] { FontLibrary.NotoSansRegularFile, LanguageFonts.CjkFaces["ja-JP"] }.Order(), fonts.OpenFaces.Order());
     }
+
+    [Fact]
+    public async Task Opening_ahead_opens_each_first_face_once_on_a_worker_and_nothing_behind_it()
+    {
+        using var fonts = FontLibrary.CreateDefault();
+        LanguageFonts.Apply(fonts, "en-UK");
+        var opened = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        fonts.FaceOpened += (name, _) => opened.Enqueue(name);
+        await fonts.OpenAhead(FontLibrary.Bold, FontLibrary.Regular, FontLibrary.Bold, "NoSuchKey");
+        var both = new[] { FontLibrary.NotoSansBoldFile, FontLibrary.NotoSansRegularFile }.Order();
+        Assert.Equal(both, fonts.OpenFaces.Order());
+        // Drawing with them afterwards opens nothing again.
+        Assert.True(new FontStashTextMeasurer(fonts).Measure("Start the battle!", FontLibrary.Bold, 32).X > 0);
+        Assert.Equal(both, opened.Order());
+    }
 }

@@ -221,6 +221,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
         {
             GetOrAddSystem<ScreenState>().SetSize(width, height);
             RenderPass.Run(this, sink, width, height);
+            Time.renderedFrameCount++;
             FinishFrame();
         }
         finally { SynchronizationContext.SetSynchronizationContext(previous); }

@@ -124,14 +124,18 @@ public abstract class ResourceStoreBase : IResourceStore
 
     private bool TryFromMemory<T>(string name, out T? found) where T : class
     {
+        object? value;
+        lock (gate) registered.TryGetValue(name, out value);
+        // Made outside the lock: a worker making a slow object (a synthesised clip) must not hold up every other
+        // load, and the object's maker may take locks of its own. The lazy itself makes it only once.
+        if (value is Lazy<object> lazy) value = lazy.Value;
+        if (value is T typed)
+        {
+            found = typed;
+            return true;
+        }
         lock (gate)
         {
-            if (registered.TryGetValue(name, out var value) && value is Lazy<object> lazy) value = lazy.Value;
-            if (value is T typed)
-            {
-                found = typed;
-                return true;
-            }
             if (decoded.TryGetValue((name, typeof(T)), out var cached))
             {
                 found = (T)cached;

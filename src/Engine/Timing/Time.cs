@@ -25,6 +25,9 @@ public static class Time
     /// <summary>Frames started so far.</summary>
     public static int frameCount => T.frameCount;
 
+    /// <summary>Frames drawn so far.</summary>
+    public static int renderedFrameCount => T.renderedFrameCount;
+
     /// <summary>Game-time multiplier; 0 stops fixed steps and scaled clocks (1 is normal speed).</summary>
     public static float timeScale
     {

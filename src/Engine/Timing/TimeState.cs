@@ -21,6 +21,9 @@ public sealed class TimeState
     /// <summary>Frames started so far (the first frame is 1).</summary>
     public int frameCount { get; internal set; }
 
+    /// <summary>Frames the host has drawn so far (an update without a draw counts in <see cref="frameCount"/> only).</summary>
+    public int renderedFrameCount { get; internal set; }
+
     /// <summary>Game-time multiplier; 0 stops fixed steps and scaled clocks.</summary>
     public float timeScale
     {

@@ -19,6 +19,16 @@ public static class ContentRegistry
     /// <summary>The shared sprite maker (cached sprites; an unknown name gives the magenta placeholder).</summary>
     public static SpriteLibrary Sprites => sprites.Value;
 
+    /// <summary>
+    /// Starts making the sprite library's table of makers and the sound tables on a worker (a few dozen milliseconds
+    /// of first use), so <see cref="RegisterAll"/> later finds them made; painting and synthesis still wait for first use.
+    /// </summary>
+    public static Task Prepare() => Task.Run(() =>
+    {
+        _ = Sprites;
+        _ = SoundLibrary.AllPaths;
+    });
+
     /// <summary>Registers sounds, music and sprites with the current resource store.</summary>
     public static void RegisterAll()
     {

@@ -41,28 +41,37 @@ public partial class DataManager : Behaviour
     // Held by the run, so a level loaded in one host is not "loaded" in the next.
     private static readonly Core.RunScoped<System.Runtime.CompilerServices.StrongBox<bool>> levelLoaded = new();
 
-    /// <summary>The level catalogue.</summary>
-    public LevelDataAsset? levelAsset;
+    /// <summary>The level catalogue (read on a worker from <see cref="Awake"/>; the first read waits for it).</summary>
+    public LevelDataAsset? levelAsset { get => levels.Value; set => levels.Value = value; }
     /// <summary>Not read: the roster used at run time is made at load.</summary>
     public TeamFormationDataAsset? teamFormationAsset;
-    /// <summary>Source of the weapon records.</summary>
-    public WeaponDataAsset? weaponAsset;
-    /// <summary>The unit catalogue.</summary>
-    public MergetUnitDefinitionAsset? unitDefinitionAsset;
-    /// <summary>The monster catalogue.</summary>
-    public MonsterDefinitionAsset? monsterDefinitionAsset;
-    /// <summary>The item catalogue.</summary>
-    public ItemsDefinitionAsset? itemDefinitionAsset;
+    /// <summary>Source of the weapon records (read on a worker from <see cref="Awake"/>; the first read waits for it).</summary>
+    public WeaponDataAsset? weaponAsset { get => weapons.Value; set => weapons.Value = value; }
+    /// <summary>The unit catalogue (made on a worker from <see cref="Awake"/>; the first read waits for it).</summary>
+    public MergetUnitDefinitionAsset? unitDefinitionAsset { get => units.Value; set => units.Value = value; }
+    /// <summary>The monster catalogue (read on a worker from <see cref="Awake"/>; the first read waits for it).</summary>
+    public MonsterDefinitionAsset? monsterDefinitionAsset { get => monsters.Value; set => monsters.Value = value; }
+    /// <summary>The item catalogue (made on a worker from <see cref="Awake"/>; the first read waits for it).</summary>
+    public ItemsDefinitionAsset? itemDefinitionAsset { get => items.Value; set => items.Value = value; }
     /// <summary>Template of a squad unit; filled by the battle.</summary>
     public object? allyControllerPrefab;
     /// <summary>Holds the configuration.</summary>
     public ConfigAsset? configAsset;
-    /// <summary>The room shop's catalogues, whose purchases are saved with the profile.</summary>
-    public RoomCatalogues? roomCatalogues;
+    /// <summary>The room shop's catalogues, whose purchases are saved with the profile (made on a worker from <see cref="Awake"/>; the first read waits for it).</summary>
+    public RoomCatalogues? roomCatalogues { get => rooms.Value; set => rooms.Value = value; }
     /// <summary>Save when the application is paused.</summary>
     public bool saveOnPause = true;
     /// <summary>Save when the application quits.</summary>
     public bool saveOnQuit = true;
+
+    // Only the battle reads monsters, levels and items, and the profile load the weapons, units and rooms:
+    // all are made beside the start-up's first frames instead of inside the root scene's build.
+    private readonly CatalogueLoad<WeaponDataAsset> weapons = new(WeaponDataAsset.LoadShipped);
+    private readonly CatalogueLoad<MonsterDefinitionAsset> monsters = new(Catalogues.MonsterDefinitionAsset.LoadStored);
+    private readonly CatalogueLoad<LevelDataAsset> levels = new(LevelDataAsset.LoadStored);
+    private readonly CatalogueLoad<MergetUnitDefinitionAsset> units = new(MergetUnitDefinitionAsset.CreateShipped);
+    private readonly CatalogueLoad<ItemsDefinitionAsset> items = new(ItemsDefinitionAsset.CreateShipped);
+    private readonly CatalogueLoad<RoomCatalogues> rooms = new(() => new RoomCatalogues());
 
     /// <summary>Raised with the profile when a load finishes (a first run already has its starter unit).</summary>
     public static event LoadedDelegate? OnLoaded { add => shared.Value.loaded += value; remove => shared.Value.loaded -= value; }
@@ -123,12 +132,12 @@ public partial class DataManager : Behaviour
         instance = this;
         // The shipped data stands in for what a scene would have referenced.
         configAsset ??= new ConfigAsset();
-        weaponAsset ??= WeaponDataAsset.LoadShipped();
-        unitDefinitionAsset ??= MergetUnitDefinitionAsset.CreateShipped();
-        itemDefinitionAsset ??= ItemsDefinitionAsset.CreateShipped();
-        monsterDefinitionAsset ??= Catalogues.MonsterDefinitionAsset.LoadStored();
-        levelAsset ??= LevelDataAsset.LoadStored();
-        roomCatalogues ??= new RoomCatalogues();
+        weapons.Begin();
+        monsters.Begin();
+        levels.Begin();
+        units.Begin();
+        items.Begin();
+        rooms.Begin();
         // The catalogues read the profile through these views, so they see whichever profile is loaded.
         LevelDataAsset.SelectedLevel = () => levelSelected;
         ItemExtend.Wallet = new ProfileWallet();

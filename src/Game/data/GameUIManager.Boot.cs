@@ -85,10 +85,10 @@ public partial class GameUIManager
             () => StartCoroutine(LoadGameData()), null, null, false);
     }
 
-    /// <summary>Loads the sound effects from the sound manager's folder, then starts the ad layer.</summary>
+    /// <summary>Loads the sound effects from the sound manager's folder (made on a worker, so the title's first frame is not held up), then starts the ad layer.</summary>
     public static IEnumerator InitSoundsAndAds()
     {
-        SoundManager.LoadAllSounds(string.Empty);
+        SoundManager.WarmAllSounds();
         yield return AdsManager.DOInit();
     }
 

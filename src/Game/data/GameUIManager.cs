@@ -85,9 +85,21 @@ public partial class GameUIManager : GameManagerBase<GameUIManager>
     protected override void Start()
     {
         base.Start();
-        StartCoroutine(LoadGameData());
+        StartCoroutine(AfterFirstDraw(LoadGameData()));
         quitShop = _ => mainScreen?.Show(null, null);
         this.RegisterListener(EventID.OnQuitShop, quitShop);
+    }
+
+    /// <summary>Most updates a start-up waits for the title's first drawn frame (a host that never draws still starts).</summary>
+    public const int FirstDrawWaitFrames = 10;
+
+    // The start-up's steps take several frames' worth of work (profile, ads, analytics): the title's
+    // first frame goes out before them rather than after.
+    private static IEnumerator AfterFirstDraw(IEnumerator then)
+    {
+        var drawn = Time.renderedFrameCount;
+        for (var i = 0; Time.renderedFrameCount == drawn && i < FirstDrawWaitFrames; i++) yield return null;
+        yield return then;
     }
 
     /// <inheritdoc />

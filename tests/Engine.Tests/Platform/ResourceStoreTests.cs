@@ -191,4 +191,30 @@ public sealed class ResourceStoreTests : IDisposable
         Resources.Reset();
         Assert.Null(Resources.Load<string>("Texts/Intro"));
     }
+
+    [Fact]
+    public async Task An_object_being_made_on_another_thread_holds_up_only_its_own_name()
+    {
+        var memory = new MemoryResourceStore();
+        using var release = new ManualResetEventSlim();
+        var makes = 0;
+        memory.RegisterLazy("Made/Slow", () =>
+        {
+            Interlocked.Increment(ref makes);
+            release.Wait(TimeSpan.FromSeconds(30));
+            return new Clip("slow");
+        });
+        memory.Register("Made/Quick", new Clip("quick"));
+        var slow = Task.Run(() => memory.Load<Clip>("Made/Slow"));
+        SpinWait.SpinUntil(() => Volatile.Read(ref makes) == 1, TimeSpan.FromSeconds(30));
+
+        // The maker is still running on the worker: another name loads meanwhile, without waiting for it.
+        Assert.Equal("quick", memory.Load<Clip>("Made/Quick")!.Name);
+        Assert.False(slow.IsCompleted);
+        release.Set();
+        var made = await slow;
+        Assert.Equal("slow", made!.Name);
+        Assert.Same(made, memory.Load<Clip>("Made/Slow"));
+        Assert.Equal(1, makes);
+    }
 }

@@ -29,14 +29,14 @@ public sealed class BattleHarnessTests : IDisposable
         // Frames only move forward, and the loading took frames of its own.
         Assert.True(harness.States.Zip(harness.States.Skip(1)).All(p => p.First.Frame <= p.Second.Frame));
         Assert.True(harness.States[^1].Frame > harness.States[from].Frame);
-        // The placeholder level posts nothing on the way; the log is on the bus for the real one.
         rig.Host.Do(() => Assert.Same(harness.Events, EventDispatcher.Instance!.Tap));
 
-        // Without a battle (the scene has no squad yet) the autopilot holds still and the level keeps running.
+        // In the real battle the autopilot steers the squad from its first frames; 30 frames decide nothing.
         var report = harness.Play(new BattleAutopilot(1), 30);
-        Assert.Equal(new BattleReport(BattleOutcome.TimedOut, 30, 0, 0, 0), report);
+        Assert.Equal(BattleOutcome.TimedOut, report.Result);
+        Assert.Equal(30, report.Frames);
         Assert.Equal(30, harness.Recorder!.Script.Count);
-        Assert.All(harness.Recorder.Script.Frames, f => Assert.True(f.Move == default && f.Aim == default && f.Buttons == 0));
+        Assert.Contains(harness.Recorder.Script.Frames, f => f.Move != default);
         harness.Dispose();
         rig.Host.Do(() => Assert.Null(EventDispatcher.Instance!.Tap));
     }

@@ -2,6 +2,7 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Tests.Save;
 using HordeSquad.Game.Data;
+using HordeSquad.Game.Data.Authoring;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Data.DevTools;
 using HordeSquad.Game.Data.Roster;
@@ -281,5 +282,60 @@ public sealed class DataManagerTests : IDisposable
         Assert.Equal("Data Manager instance is NULL. Maybe it hasn't been created.", e?.Message);
         bare.Host.Do(() => DataManager.Save(false));
         Assert.False(File.Exists(bare.SavePath));
+    }
+
+    [Fact]
+    public void The_catalogues_read_beside_the_start_up_are_the_shipped_ones_and_a_catalogue_set_by_hand_wins()
+    {
+        var (levels, monsters, weapons) = rig.Host.Do(() =>
+        {
+            var manager = DataManager.instance!;
+            return (CatalogueStore.ToText(manager.levelAsset!.list), CatalogueStore.ToText(manager.monsterDefinitionAsset!.list),
+                manager.weaponAsset!.list.Select(w => (w.WpType, w.atkBase.Sum(), w.hpBase.Sum(), w.maxTier)).ToArray());
+        });
+        Assert.Equal(CatalogueStore.ToText(LevelDataAsset.LoadStored().list), levels);
+        Assert.Equal(CatalogueStore.ToText(MonsterDefinitionAsset.LoadStored().list), monsters);
+        Assert.Equal(WeaponDataAsset.LoadShipped()!.list.Select(w => (w.WpType, w.atkBase.Sum(), w.hpBase.Sum(), w.maxTier)), weapons);
+        Assert.NotEmpty(weapons);
+        var (units, items, carpets) = rig.Host.Do(() => (
+            DataManager.UnitDefinitionAsset!.list.Select(u => (u.wpType, u.tier)).ToArray(),
+            DataManager.ItemDefinitionAsset!.list.Count,
+            DataManager.RoomCatalogues!.Carpets.list.Select(c => c.id).ToArray()));
+        Assert.Equal(MergetUnitDefinitionAsset.CreateShipped().list.Select(u => (u.wpType, u.tier)), units);
+        Assert.Equal(ItemsDefinitionAsset.CreateShipped().list.Count, items);
+        Assert.Equal(new RoomCatalogues().Carpets.list.Select(c => c.id), carpets);
+        Assert.NotEmpty(units);
+
+        var mine = new MonsterDefinitionAsset();
+        rig.Host.Do(() =>
+        {
+            DataManager.instance!.monsterDefinitionAsset = mine;
+            Assert.Same(mine, DataManager.MonsterDefinitionAsset);
+            DataManager.instance.levelAsset = null;
+            Assert.Null(DataManager.LevelAsset);
+        });
+    }
+
+    [Fact]
+    public void A_catalogue_is_read_once_whether_the_worker_or_the_first_reader_gets_there_first()
+    {
+        var reads = 0;
+        var load = new CatalogueLoad<List<int>>(() =>
+        {
+            Interlocked.Increment(ref reads);
+            return new List<int> { 1, 2, 3 };
+        });
+        load.Begin();
+        var first = load.Value;
+        load.Begin();
+        Assert.Same(first, load.Value);
+        Assert.True(load.IsRead);
+        Assert.Equal(1, reads);
+
+        var untouched = new CatalogueLoad<List<int>>(() => throw new InvalidOperationException("not to be read"));
+        untouched.Value = new List<int>();
+        untouched.Begin();
+        Assert.Empty(untouched.Value);
+        Assert.False(untouched.IsRead);
     }
 }

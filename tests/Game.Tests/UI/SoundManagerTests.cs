@@ -184,4 +184,19 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Empty(rig.Host.Do(() => SoundManager.allSounds));
         Assert.True(rig.Host.StepUntil(() => SoundManager.allSounds.Count == SoundLibrary.AllEffectNames.Count, 6000));
     }
+
+    [Fact]
+    public void The_start_up_step_makes_the_effects_on_a_worker_once_and_adds_them_on_a_later_frame()
+    {
+        Make();
+        var rightAfter = rig.Host.Do(() =>
+        {
+            SoundManager.WarmAllSounds();
+            SoundManager.WarmAllSounds();
+            return SoundManager.allSounds.Count;
+        });
+        Assert.Equal(0, rightAfter);
+        Assert.True(rig.Host.StepUntil(() => SoundManager.allSounds.Count == SoundLibrary.AllEffectNames.Count, 6000));
+        Assert.Empty(log.Lines(LogLevel.Error));
+    }
 }

@@ -25,8 +25,11 @@ public partial class SoundManager : Behaviour
     /// <summary>Resource folder of the effect clips.</summary>
     public string soundPath { get; set; } = "Sounds";
 
+    /// <summary>The clip a new manager plays when it starts.</summary>
+    public const string DefaultIntro = "sfx_intro";
+
     /// <summary>Clip played once when the manager starts (when sound and music are on).</summary>
-    public string soundIntro { get; set; } = "sfx_intro";
+    public string soundIntro { get; set; } = DefaultIntro;
 
     /// <summary>Volume (0..1) of every effect voice.</summary>
     public float soundVolume { get; set; } = 0.65f;
@@ -158,14 +161,29 @@ public partial class SoundManager : Behaviour
         shared.Value.pool.Clear();
     }
 
-    // Synthesising every effect costs far more than a frame, so the start-up warm-up makes them on a
-    // worker after the first frame is out; a Play before it is done makes its one clip on the spot.
-    private System.Collections.IEnumerator WarmSounds()
+    /// <summary>
+    /// Starts making every clip of the live manager's <see cref="soundPath"/> on a worker (once per run; later calls
+    /// join the same work) and adds them to <see cref="allSounds"/> on the main thread when they are all made. Synthesising
+    /// the folder costs far more than a frame, so the start-up asks for it this way; a <see cref="Play"/> before it
+    /// is done makes its one clip on the spot. Without a live manager it loads at once, as <see cref="LoadAllSounds"/>.
+    /// </summary>
+    public static void WarmAllSounds()
     {
-        yield return null;
-        var path = soundPath;
+        var manager = instance;
+        if (manager is null)
+        {
+            LoadAllSounds(string.Empty);
+            return;
+        }
+        if (shared.Value.warming is not null) return;
+        var path = manager.soundPath;
         var work = Task.Run(() => Resources.LoadAll<AudioClip>(path));
         shared.Value.warming = work;
+        manager.StartCoroutine(AddWhenMade(path, work));
+    }
+
+    private static System.Collections.IEnumerator AddWhenMade(string path, Task<IReadOnlyList<AudioClip>> work)
+    {
         while (!work.IsCompleted) yield return null;
         if (work.IsFaulted || work.Result.Count == 0)
         {
@@ -174,6 +192,13 @@ public partial class SoundManager : Behaviour
         }
         var clips = shared.Value.clips;
         foreach (var clip in work.Result) clips.TryAdd(clip.name, clip);
+    }
+
+    // The manager's own warm-up waits for the first frame to be out, unless the start-up has begun it already.
+    private System.Collections.IEnumerator WarmSounds()
+    {
+        yield return null;
+        WarmAllSounds();
     }
 
     private static SoundObj? FreeVoice(AudioClip clip)
