@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Controls;
 using HordeSquad.Game.Battle.Level;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
@@ -100,5 +101,18 @@ public sealed class BattleFlowTests
             Assert.Equal(eMissionType.TimeAlive, LevelManager.instance!.currLevelData!.mission);
             Assert.False(LevelManager.instance.PauseGame);
         });
+
+        // The autopilot steers from here: its frame is the hub's control source and the squad walks on it.
+        var leaderAt = rig.Host.Do(() => AllyManager.Instance!.units[0].Tf.position);
+        var moved = rig.Host.StepUntil(() => rig.Host.Do(() => QV_InputManager.Controls is Engine.Input.InputFrame { Move: var m } && m != System.Numerics.Vector2.Zero), 300);
+        Assert.True(moved, "the autopilot never moved the stick");
+        rig.Host.Do(() =>
+        {
+            Assert.NotNull(EngineObject.FindObjectOfType<AutopilotSteering>());
+            Assert.Null(EngineObject.FindObjectOfType<StraightToBattle>());
+        });
+        rig.Host.StepSeconds(2f);
+        var walked = System.Numerics.Vector3.Distance(leaderAt, rig.Host.Do(() => AllyManager.Instance!.units[0].Tf.position));
+        Assert.True(walked > 0.5f, $"the leader walked only {walked} units under the autopilot");
     }
 }
