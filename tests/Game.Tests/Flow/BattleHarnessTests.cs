@@ -100,7 +100,7 @@ public sealed class BattleHarnessTests : IDisposable
     {
         using var harness = new BattleHarness(rig.Host);
         var report = harness.PlayLevel(2, 20);
-        // The placeholder level has no enemies to kill and no squad to lose.
+        // Twenty frames are too few for a kill, a loss or a coin.
         Assert.Equal(new BattleReport(BattleOutcome.TimedOut, 20, 0, 0, 0), report);
         Assert.Equal(GameState.Play, rig.State);
         Assert.Equal(20, harness.Recorder!.Script.Count);
