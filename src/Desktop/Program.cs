@@ -60,7 +60,7 @@ public static class Program
             if (runtime is not null)
             {
                 runtime.Audio.Sink = sound;
-                var root = GameBoot.Start(runtime, options.Scene, options.Battle);
+                var root = GameBoot.Start(runtime, options.Scene, options.Battle, options.Seed ?? 0);
                 if (root is not null) PaintAhead(runtime, root);
                 report.Mark("boot started");
             }

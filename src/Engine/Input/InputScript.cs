@@ -22,9 +22,6 @@ public sealed class InputScript
     public int FirstDifference(InputScript other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        var n = Math.Min(frames.Count, other.frames.Count);
-        for (var i = 0; i < n; i++)
-            if (!frames[i].Equals(other.frames[i])) return i;
-        return frames.Count == other.frames.Count ? -1 : n;
+        return Core.ListDifference.First(frames, other.frames);
     }
 }

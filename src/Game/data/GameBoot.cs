@@ -17,8 +17,8 @@ namespace HordeSquad.Game.Data;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Registers every scene builder and loads the root scene; runs the start-up (home when <paramref name="firstScene"/> is null) or queues the named scene. With <paramref name="battleLevel"/> the game goes from home straight into that level.</summary>
-    public static Scene? Start(Runtime runtime, string? firstScene = null, int? battleLevel = null)
+    /// <summary>Registers every scene builder and loads the root scene; runs the start-up (home when <paramref name="firstScene"/> is null) or queues the named scene. With <paramref name="battleLevel"/> the game goes from home straight into that level, the autopilot steering by <paramref name="autopilotSeed"/>.</summary>
+    public static Scene? Start(Runtime runtime, string? firstScene = null, int? battleLevel = null, int autopilotSeed = 0)
     {
         Scene? root = null;
         runtime.RunOnMain(() =>
@@ -37,7 +37,11 @@ public static class GameBoot
             var game = content == SceneNames.Idle;
             SceneManager.RegisterScene(SceneNames.Root, scene => BuildRoot(scene, game));
             root = SceneManager.LoadScene(SceneNames.Root);
-            if (game && battleLevel is { } level) new GameObject(nameof(Battle.Level.StraightToBattle)).AddComponent<Battle.Level.StraightToBattle>().level = level;
+            if (game && battleLevel is { } level)
+            {
+                var start = new GameObject(nameof(Battle.Level.StraightToBattle)).AddComponent<Battle.Level.StraightToBattle>();
+                (start.level, start.autopilotSeed) = (level, autopilotSeed);
+            }
             Log.Info("[GameBoot] root scene loaded");
             if (!game) SceneManager.LoadSceneAsync(content, LoadSceneMode.Additive);
         });

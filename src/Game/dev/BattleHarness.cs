@@ -3,6 +3,7 @@ using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Battle.Controls;
+using HordeSquad.Game.Battle.Level;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 
@@ -35,7 +36,7 @@ public sealed record BattleReport(BattleOutcome Result, int Frames, int EnemyDea
 public sealed class BattleHarness : IDisposable
 {
     /// <summary>The tutorial step the harness gives the profile: past every battle tutorial, so nothing pauses the level.</summary>
-    public const int TutorialDone = 11;
+    public const int TutorialDone = StraightToBattle.TutorialDoneStep;
 
     private readonly List<StateChange> states = new();
     private bool attached;
@@ -55,6 +56,15 @@ public sealed class BattleHarness : IDisposable
 
     /// <summary>Every state change since <see cref="Attach"/>, in order.</summary>
     public IReadOnlyList<StateChange> States => states;
+
+    /// <summary>The state the game is in now.</summary>
+    public GameState State => Host.Do(() => GameStateManager.CurrentState);
+
+    /// <summary>The level being played (null outside the battle).</summary>
+    public LevelManager? Level => Host.Do(() => LevelManager.instance);
+
+    /// <summary>How many times <paramref name="state"/> was entered since <see cref="Attach"/>.</summary>
+    public int Entered(GameState state) => states.Count(s => s.State == state);
 
     /// <summary>The recorder installed by <see cref="Record"/>, or null.</summary>
     public InputRecorder? Recorder { get; private set; }
@@ -89,6 +99,8 @@ public sealed class BattleHarness : IDisposable
         if (!home) return false;
         Host.Do(() =>
         {
+            // The log holds the battle's posts from its loading on; the start-up's own come before the level exists.
+            Events.Clear();
             DataManager.levelSelected = level;
             GameStateManager.LoadGame();
         });
@@ -156,14 +168,34 @@ public sealed class BattleHarness : IDisposable
         return new BattleReport(outcome, frames, enemyDeaths, squadDeaths, gold);
     }
 
-    /// <summary>The first frame index where the two state histories differ (one being shorter counts); -1 when equal.</summary>
+    /// <summary>
+    /// A scripted run: <paramref name="eachFrame"/> runs inside the engine before every frame until
+    /// <paramref name="done"/> holds; false when <paramref name="maxFrames"/> frames ran first.
+    /// </summary>
+    public bool RunUntil(Action eachFrame, Func<bool> done, int maxFrames)
+    {
+        ArgumentNullException.ThrowIfNull(eachFrame);
+        ArgumentNullException.ThrowIfNull(done);
+        return Host.StepUntil(() =>
+        {
+            Host.Do(eachFrame);
+            return done();
+        }, maxFrames);
+    }
+
+    /// <summary>A script step for <see cref="RunUntil"/>: every living enemy shot down at once.</summary>
+    public static void KillEveryEnemy()
+    {
+        if (EnemyManager.Instance is not { } enemies) return;
+        foreach (var e in enemies.units.ToArray())
+            if (e is { IsAlive: true, IsDead: false } && e.Hp > 0f) e.TakeDamageHandle(1e9f);
+    }
+
+    /// <summary>The index of the first state change where the two histories differ (one being shorter counts); -1 when equal.</summary>
     public int FirstStateDifference(BattleHarness other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        var n = Math.Min(states.Count, other.states.Count);
-        for (var i = 0; i < n; i++)
-            if (states[i] != other.states[i]) return i;
-        return states.Count == other.states.Count ? -1 : n;
+        return Engine.Core.ListDifference.First(states, other.states);
     }
 
     /// <summary>The outcome a state stands for; <see cref="BattleOutcome.TimedOut"/> while the level still runs.</summary>

@@ -1,15 +1,69 @@
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
+using Xunit.Abstractions;
 
 namespace HordeSquad.Game.Tests.Flow;
 
 /// <summary>The harness reaching play through the game's own start-up and battle loading.</summary>
 public sealed class BattleHarnessTests : IDisposable
 {
+    /// <summary>Five minutes of play at 60 frames a second: every mission of the first levels ends well before.</summary>
+    private const int FrameBudget = 60 * 300;
+
     private readonly StartupRig rig = new();
+    private readonly ITestOutputHelper output;
+
+    public BattleHarnessTests(ITestOutputHelper output) => this.output = output;
 
     public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_autopilot_wins_the_first_levels_of_the_real_battle(int level)
+    {
+        using var seeded = new StartupRig(seed: 1);
+        using var harness = new BattleHarness(seeded.Host);
+        var report = harness.PlayLevel(level, FrameBudget);
+        output.WriteLine($"level {level} seed 1: {report}");
+        Assert.Equal(BattleOutcome.Won, report.Result);
+        Assert.InRange(report.Frames, 1, FrameBudget - 1);
+        Assert.Equal(1, harness.Entered(GameState.WaitComplete));
+        Assert.Equal(0, harness.Entered(GameState.WaitGameOver));
+        Assert.True(report.Gold >= 0);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 7)]
+    public void A_real_level_played_back_from_its_recording_matches_the_recorded_run_frame_for_frame(int level, int seed)
+    {
+        BattleReport first, second;
+        Engine.Input.InputScript script;
+        EventLog recordedLog;
+        List<StateChange> recordedStates;
+        using (var run = new StartupRig(seed: seed))
+        using (var harness = new BattleHarness(run.Host))
+        {
+            first = harness.PlayLevel(level, FrameBudget);
+            script = harness.Recorder!.Script;
+            recordedLog = harness.Events;
+            recordedStates = harness.States.ToList();
+        }
+        using (var run = new StartupRig(seed: seed))
+        using (var harness = new BattleHarness(run.Host))
+        {
+            Assert.True(harness.BootToPlay(level), "the replayed level never reached play");
+            harness.Replay(script);
+            second = harness.Play(null, FrameBudget);
+            output.WriteLine($"level {level} seed {seed}: recorded {first}, replayed {second}; {recordedLog.Entries.Count} posts, {recordedStates.Count} state changes, {script.Count} input frames");
+            Assert.NotEqual(BattleOutcome.TimedOut, first.Result);
+            Assert.Equal(first, second);
+            Assert.Equal(-1, recordedLog.FirstDifference(harness.Events));
+            Assert.Equal(-1, Engine.Core.ListDifference.First(recordedStates, harness.States));
+        }
+    }
 
     [Fact]
     public void Boots_loads_the_selected_level_through_the_battle_loading_and_records_every_state_and_post()
@@ -46,7 +100,7 @@ public sealed class BattleHarnessTests : IDisposable
     {
         using var harness = new BattleHarness(rig.Host);
         var report = harness.PlayLevel(2, 20);
-        // The placeholder level has no enemies to kill and no squad to lose.
+        // Twenty frames are too few for a kill, a loss or a coin.
         Assert.Equal(new BattleReport(BattleOutcome.TimedOut, 20, 0, 0, 0), report);
         Assert.Equal(GameState.Play, rig.State);
         Assert.Equal(20, harness.Recorder!.Script.Count);

@@ -20,8 +20,9 @@ internal sealed class StartupRig : IDisposable
     private readonly Func<DateTime> previousNow = DateTimeConverter.localNow;
     private readonly IUrlOpener previousOpener = UrlOpener.Current;
 
-    public StartupRig(string locale = "en_GB.UTF-8")
+    public StartupRig(string locale = "en_GB.UTF-8", int seed = 0)
     {
+        Host = new HeadlessHost(seed: seed);
         DateTimeConverter.localNow = () => Now;
         Settings.Install(new MemorySettingsStore());
         Resources.Install(new FileResourceStore());
@@ -31,7 +32,7 @@ internal sealed class StartupRig : IDisposable
         Host.Do(() => SystemLanguage.Override = locale);
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
     public DataFolderScope Folder { get; } = new();
     public LogCapture Log { get; } = new();
     public RecordingUrlOpener Urls { get; } = new();

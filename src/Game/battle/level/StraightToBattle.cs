@@ -2,13 +2,15 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Game.Data;
+using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Game.Battle.Level;
 
 /// <summary>
 /// Developer start (screenshots, the battle checks): once the start-up has brought the home scene up, picks
 /// <see cref="level"/>, marks the battle tutorial done in memory (step 11, so no dialog pauses the fight) and
-/// starts the level through the normal battle loading. Then it removes itself.
+/// starts the level through the normal battle loading with the autopilot steering (<see cref="AutopilotSteering"/>,
+/// seeded by <see cref="autopilotSeed"/>). Then it removes itself.
 /// </summary>
 public sealed class StraightToBattle : Behaviour
 {
@@ -17,6 +19,9 @@ public sealed class StraightToBattle : Behaviour
 
     /// <summary>The level to open.</summary>
     public int level = 1;
+
+    /// <summary>The seed the autopilot steers by.</summary>
+    public int autopilotSeed;
 
     /// <inheritdoc />
     protected override void Update()
@@ -33,6 +38,10 @@ public sealed class StraightToBattle : Behaviour
         DataManager.levelSelected = level;
         Log.Info($"[StraightToBattle] level {level}");
         GameStateManager.LoadGame();
+        // Its own object, kept past the scene switch: this one may belong to the home scene the battle replaces.
+        var steering = new GameObject(nameof(AutopilotSteering));
+        DontDestroyOnLoad(steering);
+        steering.AddComponent<AutopilotSteering>().seed = autopilotSeed;
         Destroy(this);
     }
 }

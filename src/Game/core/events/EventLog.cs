@@ -26,10 +26,7 @@ public sealed class EventLog
     public int FirstDifference(EventLog other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        var n = Math.Min(entries.Count, other.entries.Count);
-        for (var i = 0; i < n; i++)
-            if (entries[i] != other.entries[i]) return i;
-        return entries.Count == other.entries.Count ? -1 : n;
+        return Engine.Core.ListDifference.First(entries, other.entries);
     }
 
     /// <summary>Writes one entry a line.</summary>

@@ -1,0 +1,45 @@
+using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Diagnostics;
+using HordeSquad.Engine.Input;
+using HordeSquad.Game.Battle.Controls;
+
+namespace HordeSquad.Game.Dev;
+
+/// <summary>
+/// Lets the <see cref="BattleAutopilot"/> steer a desktop battle (the developer start, for screenshots): each
+/// frame its sticks and presses go into one <see cref="InputFrame"/> handed to the input hub as its control
+/// source. Outside play the autopilot gives nothing, so the hub falls back to the keyboard and pointer.
+/// </summary>
+public sealed class AutopilotSteering : Behaviour
+{
+    private readonly InputFrame frame = new();
+    private BattleAutopilot? pilot;
+
+    /// <summary>The seed the autopilot's choices follow from.</summary>
+    public int seed;
+
+    /// <summary>The autopilot steering, once the first frame ran.</summary>
+    public BattleAutopilot? Pilot => pilot;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (pilot is null)
+        {
+            pilot = new BattleAutopilot(seed);
+            Log.Info($"[AutopilotSteering] steering with seed {seed}");
+        }
+        var input = pilot.Think();
+        frame.Move = input.Move;
+        frame.Aim = input.Aim;
+        // A press lasts one frame: this frame's buttons replace the last ones.
+        frame.Buttons = input.Buttons;
+        QV_InputManager.Controls = frame;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(QV_InputManager.Controls, frame)) QV_InputManager.Controls = null;
+    }
+}
