@@ -33,6 +33,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private MonoGameInputSource? input;
     private bool quitSent;
     private bool resizing;
+    private bool tickedSinceDraw;
     private int appliedFrameRate = 60;
 
     /// <summary>
@@ -98,6 +99,14 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // Camera captures asked for during the last frame are rendered now, with the world exactly as
         // that frame left it; the next draw clears the back buffer anyway.
         if (sink is not null && loop.Captures is { HasPendingCameras: true } shots) shots.FulfilCameras(RenderCamera);
+        // A --frames run ticks exactly once per drawn frame: when the machine lags, the fixed step would
+        // otherwise run catch-up updates, and frame N would show more game time than N steps.
+        if (options.Frames is not null && tickedSinceDraw)
+        {
+            base.Update(gameTime);
+            return;
+        }
+        tickedSinceDraw = true;
         input?.Poll(snapshot);
         loop.Tick((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
         ApplyPacing();
@@ -127,6 +136,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (sink is null) return;
+        tickedSinceDraw = false;
         FramesDrawn++;
         var size = BackBufferSize();
         var last = options.Frames is int n && FramesDrawn >= n;

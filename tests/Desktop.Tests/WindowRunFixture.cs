@@ -11,6 +11,9 @@ public class WindowRunFixture : IDisposable
 {
     public const int Frames = 10;
 
+    /// <summary>The seed every run starts from unless its fixture passes one.</summary>
+    public const string DefaultSeed = "1";
+
     private readonly TempFolder temp = new();
 
     public WindowRunFixture() : this("--sink-test") { }
@@ -36,7 +39,9 @@ public class WindowRunFixture : IDisposable
             UseShellExecute = false,
             WorkingDirectory = Folder,
         };
-        foreach (var a in new[] { dll, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", ScreenshotPath }.Concat(extraArgs)) start.ArgumentList.Add(a);
+        // A fixed seed (a fixture's own --seed comes later and wins): the units' random choices replay the
+        // same way every run, so frame N shows the same fight however loaded the machine is.
+        foreach (var a in new[] { dll, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", ScreenshotPath, "--seed", DefaultSeed }.Concat(extraArgs)) start.ArgumentList.Add(a);
         // The game keeps its save and settings here, never in the user's real data folder.
         start.Environment["HORDE_SQUAD_DATA_DIR"] = Path.Combine(Folder, "data");
         start.Environment.Remove("DISPLAY");

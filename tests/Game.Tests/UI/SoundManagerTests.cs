@@ -7,6 +7,7 @@ using HordeSquad.Game.Data;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.UI.Audio;
 using HordeSquad.Game.UI.Options;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.UI;
 
@@ -182,7 +183,7 @@ public sealed class SoundManagerTests : IDisposable
     {
         Make(warm: true);
         Assert.Empty(rig.Host.Do(() => SoundManager.allSounds));
-        Assert.True(rig.Host.StepUntil(() => SoundManager.allSounds.Count == SoundLibrary.AllEffectNames.Count, 6000));
+        Assert.True(rig.Host.StepUntilWorkersDone(() => SoundManager.allSounds.Count == SoundLibrary.AllEffectNames.Count));
     }
 
     [Fact]
@@ -196,7 +197,7 @@ public sealed class SoundManagerTests : IDisposable
             return SoundManager.allSounds.Count;
         });
         Assert.Equal(0, rightAfter);
-        Assert.True(rig.Host.StepUntil(() => SoundManager.allSounds.Count == SoundLibrary.AllEffectNames.Count, 6000));
+        Assert.True(rig.Host.StepUntilWorkersDone(() => SoundManager.allSounds.Count == SoundLibrary.AllEffectNames.Count));
         Assert.Empty(log.Lines(LogLevel.Error));
     }
 }

@@ -50,7 +50,7 @@ internal sealed class UiRig : IDisposable
     }
 
     /// <summary>Steps frames a millisecond apart until <paramref name="condition"/> holds, so worker threads (file loads) keep up with game time.</summary>
-    public bool StepPaced(Func<bool> condition, int maxFrames = 3000) => PacedSteps.StepUntil(Host, condition, maxFrames);
+    public bool StepPaced(Func<bool> condition) => PacedSteps.StepUntil(Host, condition);
 
     /// <summary>Frames of the host's fixed delta covering <paramref name="seconds"/>.</summary>
     public int Frames(float seconds) => (int)MathF.Ceiling(seconds / Host.FrameDelta - 1e-4f);

@@ -3,6 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Core;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Core.Support;
 
@@ -35,8 +36,8 @@ internal sealed class DownloadRig : IDisposable
     /// <summary>Starts a routine on the file host (its first step runs inside the call).</summary>
     public Coroutine Start(IEnumerator routine, string? tag = null) => Host.Do(() => Files.StartCoroutine(routine, tag));
 
-    /// <summary>Steps paced frames until <paramref name="condition"/> holds; false after <paramref name="maxFrames"/>.</summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames = 3000) => PacedSteps.StepUntil(Host, condition, maxFrames);
+    /// <summary>Steps paced frames until <paramref name="condition"/> holds; false only when the workers seem hung.</summary>
+    public bool StepUntil(Func<bool> condition) => PacedSteps.StepUntil(Host, condition);
 
     /// <summary>Steps <paramref name="frames"/> paced frames.</summary>
     public void Step(int frames)
@@ -49,7 +50,7 @@ internal sealed class DownloadRig : IDisposable
     }
 
     /// <summary>Waits in real time (bounded) for something the worker threads do.</summary>
-    public static bool Eventually(Func<bool> condition) => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10));
+    public static bool Eventually(Func<bool> condition) => SpinWait.SpinUntil(condition, WorkerWait.Patience);
 
     public void Dispose()
     {
