@@ -44,6 +44,7 @@ public sealed class BattleAutopilot
     private readonly SeededRandom random;
     private readonly List<InteractObjectBase> items = new();
     private Vector2 wander;
+    private Vector2 lastAim;
     private int wanderLeft;
     private int sinceBuff = BuffGapFrames;
     private int sincePad = PadGapFrames;
@@ -80,7 +81,9 @@ public sealed class BattleAutopilot
 
         var (nearestEnemy, crowdCentre, crowd) = ReadEnemies(here);
         PeakCrowd = Math.Max(PeakCrowd, crowd);
-        var aim = nearestEnemy is { } e ? Unit(e - here) : Vector2.Zero;
+        // Between kills the thumb stays where it was, as a player's does: the crosshair keeps showing the last aim.
+        var aim = nearestEnemy is { } e ? Unit(e - here) : lastAim;
+        lastAim = aim;
 
         var move = Vector2.Zero;
         var (item, isMissionItem) = NearestItem(here);
