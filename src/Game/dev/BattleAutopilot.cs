@@ -15,7 +15,7 @@ namespace HordeSquad.Game.Dev;
 public readonly record struct AutopilotInput(Vector2 Move, Vector2 Aim, uint Buttons);
 
 /// <summary>
-/// Plays a battle through the controls a player has: walks toward the nearest item and away from the
+/// Plays a battle through the controls a player has: walks toward the nearest item (a mission item first) and away from the
 /// nearest crowd, aims at the nearest enemy, spends buff charges when the squad is pressed and jumps
 /// pads to escape a crowd. It reads the battle through its access points only (squad anchor, squad and
 /// enemy managers, the map in the scene, the items on it) and gives nothing when they are absent.
@@ -44,6 +44,7 @@ public sealed class BattleAutopilot
     private readonly SeededRandom random;
     private readonly List<InteractObjectBase> items = new();
     private Vector2 wander;
+    private Vector2 lastAim;
     private int wanderLeft;
     private int sinceBuff = BuffGapFrames;
     private int sincePad = PadGapFrames;
@@ -80,13 +81,17 @@ public sealed class BattleAutopilot
 
         var (nearestEnemy, crowdCentre, crowd) = ReadEnemies(here);
         PeakCrowd = Math.Max(PeakCrowd, crowd);
-        var aim = nearestEnemy is { } e ? Unit(e - here) : Vector2.Zero;
+        // Between kills the thumb stays where it was, as a player's does: the crosshair keeps showing the last aim.
+        var aim = nearestEnemy is { } e ? Unit(e - here) : lastAim;
+        lastAim = aim;
 
         var move = Vector2.Zero;
-        if (NearestItem(here) is { } item) move += Unit(item - here);
+        var (item, isMissionItem) = NearestItem(here);
+        if (item is { } target) move += Unit(target - here);
         if (crowd > 0) move += Unit(here - crowdCentre) * (1f + crowd / (float)PressedCount);
         var map = EngineObject.FindObjectOfType<MapManager>();
-        if (map?.entryPos is { } home)
+        // A mission item may lie far across the map: the pull home would hold the squad short of it forever.
+        if (!isMissionItem && map?.entryPos is { } home)
         {
             var toHome = Flat(home.position) - here;
             move += Unit(toHome) * Math.Clamp(toHome.Length() / HomeRadius - 1f, 0f, 2f);
@@ -147,21 +152,26 @@ public sealed class BattleAutopilot
         return (nearest, crowd > 0 ? sum / crowd : Vector2.Zero, crowd);
     }
 
-    private Vector2? NearestItem(Vector2 here)
+    // The nearest mission item while one is left (they decide the level), else the nearest other item.
+    private (Vector2? At, bool Mission) NearestItem(Vector2 here)
     {
         items.Clear();
         items.AddRange(EngineObject.FindObjectsOfType<InteractObjectBase>());
         Vector2? nearest = null;
         var best = float.MaxValue;
+        var mission = false;
         foreach (var item in items)
         {
             // Pads are interact objects too, but walking onto one is a choice of its own.
             if (item is TeleportPoint || !item.Active || !item.gameObject.activeInHierarchy) continue;
+            var isMission = item is ItemCollectable;
+            if (mission && !isMission) continue;
             var at = Flat(item.transform.position);
             var d = Vector2.DistanceSquared(at, here);
+            if (isMission && !mission) (best, mission) = (float.MaxValue, true);
             if (d < best) (best, nearest) = (d, at);
         }
-        return nearest;
+        return (nearest, mission);
     }
 
     // Health when the squad is hurt, else one of the charges the profile holds, chosen by the seed.

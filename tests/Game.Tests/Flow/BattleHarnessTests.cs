@@ -11,6 +11,9 @@ public sealed class BattleHarnessTests : IDisposable
     /// <summary>Five minutes of play at 60 frames a second: every mission of the first levels ends well before.</summary>
     private const int FrameBudget = 60 * 300;
 
+    /// <summary>A little over five and a half minutes: the longest of the first ten levels, survival timers included, ends before.</summary>
+    private const int ResultBudget = 20_000;
+
     private readonly StartupRig rig = new();
     private readonly ITestOutputHelper output;
 
@@ -31,6 +34,33 @@ public sealed class BattleHarnessTests : IDisposable
         Assert.InRange(report.Frames, 1, FrameBudget - 1);
         Assert.Equal(1, harness.Entered(GameState.WaitComplete));
         Assert.Equal(0, harness.Entered(GameState.WaitGameOver));
+        Assert.True(report.Gold >= 0);
+    }
+
+    /// <summary>Levels 1 to 10 each played by the autopilot to a win or a loss; level 1 with seed 1 is won.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 1)]
+    [InlineData(4, 1)]
+    [InlineData(5, 1)]
+    [InlineData(6, 1)]
+    [InlineData(7, 1)]
+    [InlineData(8, 1)]
+    [InlineData(9, 1)]
+    [InlineData(10, 1)]
+    public void The_autopilot_plays_each_of_the_first_ten_levels_to_a_result(int level, int seed)
+    {
+        using var seeded = new StartupRig(seed: seed);
+        using var harness = new BattleHarness(seeded.Host);
+        var report = harness.PlayLevel(level, ResultBudget);
+        output.WriteLine($"level {level} seed {seed}: {report}");
+        Assert.True(report.Result != BattleOutcome.TimedOut, $"level {level} seed {seed} reached no result in {ResultBudget} frames: {report}");
+        if (level == 1)
+            Assert.Equal(BattleOutcome.Won, report.Result);
+        // One result, latched: a win never also enters the loss, nor a loss the win.
+        Assert.Equal(1, harness.Entered(report.Result == BattleOutcome.Won ? GameState.WaitComplete : GameState.WaitGameOver));
+        Assert.Equal(0, harness.Entered(report.Result == BattleOutcome.Won ? GameState.WaitGameOver : GameState.WaitComplete));
         Assert.True(report.Gold >= 0);
     }
 
