@@ -1,4 +1,5 @@
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Game.UI.Localization;
 
 namespace HordeSquad.Desktop;
 
@@ -9,11 +10,8 @@ namespace HordeSquad.Desktop;
 /// </summary>
 public static class LanguageFonts
 {
-    /// <summary>The game's text languages; each gets its own pinned "Regular-…" and "Bold-…" keys.</summary>
-    public static readonly IReadOnlyList<string> Languages = new[]
-    {
-        "en-UK", "de-DE", "es-ES", "fr-FR", "id-ID", "ja-JP", "ko-KR", "pt-BR", "ru-RU", "vi-VN", "zh-Hans", "zh-Hant",
-    };
+    /// <summary>The game's text languages (the ones its picker offers); each gets its own pinned "Regular-…" and "Bold-…" keys.</summary>
+    public static readonly IReadOnlyList<string> Languages = LocalizedManager.languages.Select(l => l.code).ToArray();
 
     /// <summary>CJK faces by the region they serve.</summary>
     public static readonly IReadOnlyDictionary<string, string> CjkFaces = new Dictionary<string, string>(StringComparer.Ordinal)

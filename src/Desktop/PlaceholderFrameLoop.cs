@@ -6,8 +6,8 @@ using HordeSquad.Engine.Rendering;
 namespace HordeSquad.Desktop;
 
 /// <summary>
-/// Stand-in for the engine's frame loop until the game's scenes exist: a small fixed scene that exercises
-/// every kind of drawing the host does, so one screenshot shows the window host works. Escape quits.
+/// The frame loop behind <c>--sink-test</c>: a small fixed picture, without the engine or the game, that exercises
+/// every kind of drawing the window host does, so one screenshot shows the host's drawing works on its own. Escape quits.
 /// </summary>
 public sealed class PlaceholderFrameLoop : IFrameLoop
 {

@@ -5,6 +5,7 @@ using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Audio;
 using HordeSquad.Game.Data;
+using HordeSquad.Game.Dev;
 using HordeSquad.Game.UI.Audio;
 
 namespace HordeSquad.Desktop;
@@ -60,7 +61,10 @@ public static class Program
             if (runtime is not null)
             {
                 runtime.Audio.Sink = sound;
-                var root = GameBoot.Start(runtime, options.Scene, options.Battle, options.Seed ?? 0);
+                // The developer scenes and the autopilot start exist only when asked for by flag.
+                var root = options.Scene is null && options.Battle is null
+                    ? GameBoot.Start(runtime)
+                    : DevBoot.Start(runtime, options.Scene, options.Battle, options.Seed ?? 0);
                 if (root is not null) PaintAhead(runtime, root);
                 report.Mark("boot started");
             }

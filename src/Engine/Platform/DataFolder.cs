@@ -4,19 +4,14 @@ namespace HordeSquad.Engine.Platform;
 
 /// <summary>
 /// The persistent data folder: saves, settings and screenshots live here, never in the working tree.
-/// Order of choice: <c>--data-dir PATH</c>, then <c>HORDE_SQUAD_DATA_DIR</c>, then <c>$XDG_DATA_HOME/horde-squad</c>,
-/// then <c>~/.local/share/horde-squad</c>. The folder exists once resolved.
+/// Order of choice: <c>--data-dir PATH</c>, then the game's environment variable, then <c>$XDG_DATA_HOME/</c> and the
+/// game's folder name, then <c>~/.local/share/</c> and that name (the names come from the game, <see cref="DataFolderNames"/>).
+/// The folder exists once resolved.
 /// </summary>
 public sealed class DataFolder
 {
     /// <summary>The command-line option naming the folder (as "--data-dir PATH" or "--data-dir=PATH").</summary>
     public const string Option = "--data-dir";
-
-    /// <summary>The environment variable naming the folder; tests and CI set it.</summary>
-    public const string EnvironmentVariable = "HORDE_SQUAD_DATA_DIR";
-
-    /// <summary>The folder's name under the XDG data home.</summary>
-    public const string AppFolderName = "horde-squad";
 
     /// <summary>Uses <paramref name="path"/> as the data folder, creating it (tests point this at a temp folder).</summary>
     public DataFolder(string path, DataFolderSource source = DataFolderSource.Explicit)
@@ -76,14 +71,16 @@ public sealed class DataFolder
 
     /// <summary>
     /// Picks and creates the folder from the command line and the environment (<paramref name="env"/> reads one
-    /// variable, null when unset). A candidate that cannot be created is logged and the next one is tried.
+    /// variable, null when unset) under the game's <paramref name="names"/>. A candidate that cannot be created is
+    /// logged and the next one is tried.
     /// </summary>
-    public static DataFolder Resolve(string[] args, Func<string, string?> env)
+    public static DataFolder Resolve(string[] args, Func<string, string?> env, DataFolderNames names)
     {
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(env);
+        ArgumentNullException.ThrowIfNull(names);
         var skipped = new List<string>();
-        foreach (var (candidate, source) in Candidates(args, env))
+        foreach (var (candidate, source) in Candidates(args, env, names))
         {
             try
             {
@@ -98,31 +95,31 @@ public sealed class DataFolder
             }
         }
         // Every proper place failed (read-only home?): keep the game playable in temp and say so loudly.
-        var temp = System.IO.Path.Combine(System.IO.Path.GetTempPath(), AppFolderName);
+        var temp = System.IO.Path.Combine(System.IO.Path.GetTempPath(), names.AppFolder);
         Log.Error($"[DataFolder] falling back to {temp}; progress may not survive a reboot");
         return new DataFolder(temp, DataFolderSource.TempFallback) { Skipped = skipped };
     }
 
-    private static IEnumerable<(string Path, DataFolderSource Source)> Candidates(string[] args, Func<string, string?> env)
+    private static IEnumerable<(string Path, DataFolderSource Source)> Candidates(string[] args, Func<string, string?> env, DataFolderNames names)
     {
         var fromOption = FindOption(args);
         if (fromOption is not null) yield return (fromOption, DataFolderSource.Option);
 
-        var fromEnv = env(EnvironmentVariable);
+        var fromEnv = env(names.EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnv)) yield return (fromEnv, DataFolderSource.Environment);
 
         var xdg = env("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg))
         {
             // The XDG rules say a relative value is invalid and must be ignored.
-            if (System.IO.Path.IsPathFullyQualified(xdg)) yield return (System.IO.Path.Combine(xdg, AppFolderName), DataFolderSource.XdgDataHome);
+            if (System.IO.Path.IsPathFullyQualified(xdg)) yield return (System.IO.Path.Combine(xdg, names.AppFolder), DataFolderSource.XdgDataHome);
             else Log.Warning($"[DataFolder] ignoring relative XDG_DATA_HOME \"{xdg}\"");
         }
 
         var home = env("HOME");
         if (string.IsNullOrWhiteSpace(home)) home = System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile);
         if (!string.IsNullOrWhiteSpace(home))
-            yield return (System.IO.Path.Combine(home, ".local", "share", AppFolderName), DataFolderSource.Home);
+            yield return (System.IO.Path.Combine(home, ".local", "share", names.AppFolder), DataFolderSource.Home);
     }
 
     /// <summary>The value of the last "--data-dir" on the command line, or null; a missing value is logged.</summary>

@@ -6,13 +6,13 @@ public enum DataFolderSource
     /// <summary>The <c>--data-dir PATH</c> command-line option.</summary>
     Option = 0,
 
-    /// <summary>The <c>HORDE_SQUAD_DATA_DIR</c> environment variable.</summary>
+    /// <summary>The game's environment variable (<see cref="DataFolderNames.EnvironmentVariable"/>).</summary>
     Environment = 1,
 
-    /// <summary><c>$XDG_DATA_HOME/horde-squad</c>.</summary>
+    /// <summary><c>$XDG_DATA_HOME/</c> and the game's folder name.</summary>
     XdgDataHome = 2,
 
-    /// <summary><c>~/.local/share/horde-squad</c>.</summary>
+    /// <summary><c>~/.local/share/</c> and the game's folder name.</summary>
     Home = 3,
 
     /// <summary>A folder under the system temp folder, used only when nothing else could be created.</summary>

@@ -99,25 +99,26 @@ public sealed class IdleGameManager : Behaviour
     public IEnumerator YieldInitLevelSample()
     {
         var levelNumber = DataManager.UserData?.level ?? 1;
-        currLevelData = levelDataAsset?.GetLevelDatum(levelNumber);
-        if (mapManager != null) Destroy(mapManager.gameObject);
-        mapManager = null;
-        yield return null;
-
-        mapManager = MapCatalogue.Spawn(levelDataAsset?.GetMapByLevel(levelNumber), transform);
-        if (mapManager == null)
+        var setup = new MapSetup
         {
-            // A level without a map still gets its squad: it stands at this object's own place.
-            Log.Error($"[IdleGameManager] no map for level {levelNumber}");
-        }
-        else mapManager.transform.localPosition = Vector3.Zero;
-        yield return null;
+            Owner = transform,
+            LogTag = nameof(IdleGameManager),
+            Levels = levelDataAsset,
+            RecordRead = record => (currLevelData, mapManager) = (record, null),
+            MapSpawned = map =>
+            {
+                // A level without a map still gets its squad: it stands at this object's own place.
+                mapManager = map;
+                if (map != null) map.transform.localPosition = Vector3.Zero;
+            },
+            SquadAtEntry = SquadAtEntry,
+        };
+        yield return setup.Run(levelNumber, mapManager);
+    }
 
-        mapManager?.ConfigMap();
-        yield return null;
-
-        var entry = mapManager?.entryPos?.position ?? transform.position;
-        if (teamManager == null) yield break;
+    private IEnumerator? SquadAtEntry(Vector3 entry)
+    {
+        if (teamManager == null) return null;
         if (teamManager.idleSpawnPos == null)
         {
             var spawn = new GameObject("Idle Spawn");
@@ -125,7 +126,12 @@ public sealed class IdleGameManager : Behaviour
             spawn.transform.position = entry + IdleSpawnOffset;
             teamManager.idleSpawnPos = spawn.transform;
         }
-        yield return teamManager.YieldInitTeam(entry);
+        return BuildSquad(teamManager, entry);
+    }
+
+    private IEnumerator BuildSquad(AllyManager team, Vector3 entry)
+    {
+        yield return team.YieldInitTeam(entry);
         squadBuilt = true;
         DropSecondCopies();
     }

@@ -5,7 +5,6 @@ using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Game.Core;
-using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Game.Data;
 
@@ -17,8 +16,8 @@ namespace HordeSquad.Game.Data;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Registers every scene builder and loads the root scene; runs the start-up (home when <paramref name="firstScene"/> is null) or queues the named scene. With <paramref name="battleLevel"/> the game goes from home straight into that level, the autopilot steering by <paramref name="autopilotSeed"/>.</summary>
-    public static Scene? Start(Runtime runtime, string? firstScene = null, int? battleLevel = null, int autopilotSeed = 0)
+    /// <summary>Registers the game's scene builders and loads the root scene; runs the start-up (home when <paramref name="firstScene"/> is null) or queues the named scene, which must be registered already. <paramref name="onGameStart"/> runs on the main thread right after the root scene when the game itself starts (not a developer scene).</summary>
+    public static Scene? Start(Runtime runtime, string? firstScene = null, Action? onGameStart = null)
     {
         Scene? root = null;
         runtime.RunOnMain(() =>
@@ -26,7 +25,6 @@ public static class GameBoot
             DownloadHandlerTexture.decoder = PngDecoder.Decode;
             SceneManager.RegisterScene(SceneNames.Idle, _ => PlaceholderView.Build());
             SceneManager.RegisterScene(SceneNames.Battle, _ => Battle.Level.BattleScene.Build());
-            DevScenes.Register();
             var content = firstScene ?? SceneNames.Idle;
             if (!runtime.Scenes.IsRegistered(content))
             {
@@ -37,11 +35,7 @@ public static class GameBoot
             var game = content == SceneNames.Idle;
             SceneManager.RegisterScene(SceneNames.Root, scene => BuildRoot(scene, game));
             root = SceneManager.LoadScene(SceneNames.Root);
-            if (game && battleLevel is { } level)
-            {
-                var start = new GameObject(nameof(Battle.Level.StraightToBattle)).AddComponent<Battle.Level.StraightToBattle>();
-                (start.level, start.autopilotSeed) = (level, autopilotSeed);
-            }
+            if (game) onGameStart?.Invoke();
             Log.Info("[GameBoot] root scene loaded");
             if (!game) SceneManager.LoadSceneAsync(content, LoadSceneMode.Additive);
         });

@@ -2,7 +2,6 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Core.Converters;
-using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Data;
 
@@ -27,6 +26,9 @@ public class GameStatisticsManager : Behaviour
     public static event Action<int>? OnScoreChanged { add => shared.Value.scoreChanged += value; remove => shared.Value.scoreChanged -= value; }
     /// <summary>Raised with the new perfect count.</summary>
     public static event Action<int>? OnPerfectChanged { add => shared.Value.perfectChanged += value; remove => shared.Value.perfectChanged -= value; }
+
+    /// <summary>Raised when a level starts loading (the ui deletes the last level's saved screenshot).</summary>
+    public static event Action? OnLevelInit { add => shared.Value.levelInit += value; remove => shared.Value.levelInit -= value; }
 
     /// <summary>Level score; a new value is stored and announced.</summary>
     public static int Score
@@ -76,7 +78,7 @@ public class GameStatisticsManager : Behaviour
                 DebugMode.UpdateWinLose();
                 break;
             case GameState.Init:
-                UIManager.DelScreenShot();
+                shared.Value.levelInit?.Invoke();
                 break;
             case GameState.Play when user is not null:
                 user.TotalPlay += 1;
@@ -118,5 +120,6 @@ public class GameStatisticsManager : Behaviour
         public DateTime start = DateTime.MinValue;
         public Action<int>? scoreChanged = _ => { };
         public Action<int>? perfectChanged = _ => { };
+        public Action? levelInit;
     }
 }

@@ -2,7 +2,6 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Core.Converters;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.Services.Analytics;
-using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Data;
 
@@ -98,12 +97,14 @@ public class UserData : UserAnalysic
     public static event Action<int, int>? OnStarChanged { add => events.Value.star += value; remove => events.Value.star -= value; }
     /// <summary>VIP flag changed, with the new flag.</summary>
     public static event Action<bool>? OnVIPChanged { add => events.Value.vip += value; remove => events.Value.vip -= value; }
+    /// <summary>A tampered coin balance was reset (the ui tells the player off with an error toast).</summary>
+    public static event Action? OnCoinBalanceReset { add => events.Value.coinReset += value; remove => events.Value.coinReset -= value; }
     /// <summary>Removed-ads flag changed, with the new flag.</summary>
     public static event Action<bool>? OnRemovedAdsChanged { add => events.Value.removedAds += value; remove => events.Value.removedAds -= value; }
 
     /// <summary>
     /// The coin balance. A balance already at <see cref="CoinCap"/> or more is reset to
-    /// <see cref="CoinAfterReset"/> with an error toast and no event; otherwise a change updates the
+    /// <see cref="CoinAfterReset"/> with <see cref="OnCoinBalanceReset"/> (the error toast) and no change event; otherwise a change updates the
     /// earn or spend total and raises <see cref="OnCoinChanged"/>.
     /// </summary>
     public int totalCoin
@@ -113,7 +114,7 @@ public class UserData : UserAnalysic
         {
             if (coin >= CoinCap)
             {
-                UIToast.ShowError("Don't do that!");
+                events.Value.coinReset?.Invoke();
                 coin = CoinAfterReset;
                 totalCoinEarn = 0;
                 totalCoinSpend = 0;
@@ -241,5 +242,6 @@ public class UserData : UserAnalysic
         public Action<int, int>? star;
         public Action<bool>? vip;
         public Action<bool>? removedAds;
+        public Action? coinReset;
     }
 }

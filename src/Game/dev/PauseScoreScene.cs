@@ -8,6 +8,7 @@ using SpriteLibrary = HordeSquad.Game.Content.Art.SpriteLibrary;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Screens;
+using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.Dev;
 

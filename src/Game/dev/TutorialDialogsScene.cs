@@ -7,6 +7,7 @@ using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Localization;
+using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.Dev;
 

@@ -5,6 +5,7 @@ using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.UI;
+using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.Dev;
 

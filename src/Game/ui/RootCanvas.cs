@@ -8,7 +8,7 @@ using SpriteLibrary = HordeSquad.Game.Content.Art.SpriteLibrary;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.DevTools;
-using HordeSquad.Game.Dev;
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Game.Meta;
 using HordeSquad.Game.UI.Screens;
 

@@ -8,6 +8,9 @@ public sealed class DataFolderTests : IDisposable
     private readonly TempFolder temp = new();
     private readonly LogCapture log = new();
 
+    // The names a game would give; the engine itself knows none.
+    private static readonly DataFolderNames Names = new("horde-squad", "HORDE_SQUAD_DATA_DIR");
+
     public void Dispose()
     {
         log.Dispose();
@@ -36,7 +39,7 @@ public sealed class DataFolderTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Resolves_in_order_option_environment_xdg_home(string[] args, string[] env, string expected, DataFolderSource source)
     {
-        var folder = DataFolder.Resolve(args.Select(Expand).ToArray(), Environment(env));
+        var folder = DataFolder.Resolve(args.Select(Expand).ToArray(), Environment(env), Names);
 
         Assert.Equal(Path.GetFullPath(Expand(expected)), folder.Path);
         Assert.Equal(source, folder.Source);
@@ -48,7 +51,7 @@ public sealed class DataFolderTests : IDisposable
     {
         File.WriteAllText(temp.Combine("taken"), "a file, not a folder");
 
-        var folder = DataFolder.Resolve(new[] { "--data-dir", temp.Combine("taken") }, Environment(new[] { $"HORDE_SQUAD_DATA_DIR={temp.Combine("env")}" }));
+        var folder = DataFolder.Resolve(new[] { "--data-dir", temp.Combine("taken") }, Environment(new[] { $"HORDE_SQUAD_DATA_DIR={temp.Combine("env")}" }), Names);
 
         Assert.Equal(temp.Combine("env"), folder.Path);
         Assert.True(log.Sink.Contains("cannot use", LogLevel.Error));
@@ -58,7 +61,7 @@ public sealed class DataFolderTests : IDisposable
     public void The_start_up_line_names_the_folder_and_warns_when_it_is_not_the_first_choice()
     {
         File.WriteAllText(temp.Combine("taken"), "a file, not a folder");
-        var folder = DataFolder.Resolve(new[] { "--data-dir", temp.Combine("taken") }, Environment(new[] { $"HORDE_SQUAD_DATA_DIR={temp.Combine("env")}" }));
+        var folder = DataFolder.Resolve(new[] { "--data-dir", temp.Combine("taken") }, Environment(new[] { $"HORDE_SQUAD_DATA_DIR={temp.Combine("env")}" }), Names);
         var output = new StringWriter();
 
         folder.Announce(output);

@@ -26,7 +26,7 @@ public sealed class BattleMapsSceneTests
         using var resources = new ShippedResources();
         using var log = new LogCapture();
         using var host = new HeadlessHost(width: 540, height: 960);
-        GameBoot.Start(host.Runtime, BattleMapsScene.NameOf(map));
+        DevBoot.Start(host.Runtime, BattleMapsScene.NameOf(map));
         Assert.True(host.StepUntil(() => SceneManager.GetSceneByName(BattleMapsScene.NameOf(map))?.isLoaded == true, 10));
         host.Step(4);
 

@@ -17,7 +17,7 @@ internal sealed class BattleDemoRun : IDisposable
         Host = new HeadlessHost(width: 540, height: 960);
         // Registered here, so the test does not depend on the developer scene list.
         Host.Do(() => SceneManager.RegisterScene(BattleDemoScene.Name, _ => BattleDemoScene.Build()));
-        GameBoot.Start(Host.Runtime, BattleDemoScene.Name);
+        DevBoot.Start(Host.Runtime, BattleDemoScene.Name);
         Assert.True(Host.StepUntil(() => SceneManager.GetSceneByName(BattleDemoScene.Name)?.isLoaded == true, 10));
         Soldier = Host.Do(() => EngineObject.FindObjectOfType<BattleDemoSoldier>())!;
         Assert.NotNull(Soldier);

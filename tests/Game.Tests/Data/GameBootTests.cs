@@ -19,11 +19,22 @@ public sealed class GameBootTests
         Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), StartupFrames));
     }
 
+    // Developer scenes exist only when the host asks for the developer start; the plain boot opens home instead.
+    [Fact]
+    public void A_developer_scene_is_unknown_to_the_plain_boot()
+    {
+        using var host = new HeadlessHost();
+        GameBoot.Start(host.Runtime, Game.Dev.ContactSheetScene.Name);
+        host.StepUntil(() => IsLoaded(SceneNames.Idle), StartupFrames);
+        Assert.True(IsLoaded(SceneNames.Idle), "the home scene did not load in " + StartupFrames + " frames");
+        Assert.False(IsLoaded(Game.Dev.ContactSheetScene.Name), "the plain boot opened a developer scene");
+    }
+
     [Fact]
     public void The_contact_sheet_scene_places_every_soldier_zombie_and_icon()
     {
         using var host = new HeadlessHost();
-        GameBoot.Start(host.Runtime, Game.Dev.ContactSheetScene.Name);
+        Game.Dev.DevBoot.Start(host.Runtime, Game.Dev.ContactSheetScene.Name);
         Assert.True(host.StepUntil(() => IsLoaded(Game.Dev.ContactSheetScene.Name), 10));
         host.Step();
         var quads = host.Draw.LastFrame.Where(d => d.Kind == DrawKind.Quad).ToArray();

@@ -11,6 +11,8 @@ public sealed class UserDataTests : IDisposable
 
     public UserDataTests() => rig.Host.Do(() =>
     {
+        // The root scene wires the ui's answers (the tamper toast); this rig has none, so it wires them itself.
+        Game.UI.Options.DataAnswers.Install();
         UserData.OnCoinChanged += (c, v) => heard.Add(("coin", c, v));
         UserData.OnDiamondChanged += (c, v) => heard.Add(("diamond", c, v));
         UserData.OnStarChanged += (c, v) => heard.Add(("star", c, v));

@@ -128,6 +128,23 @@ public sealed class ToastAndPopupTests : IDisposable
         Assert.Equal((UIAnimStatus.IsShow, "two", true), (Toast().Status, Toast().Text, Toast().Banner));
     }
 
+    // The profile only announces a tampered balance; the ui's answer is the error toast, subscribed once per run.
+    [Fact]
+    public void A_tampered_coin_balance_is_reset_and_answered_by_one_error_toast()
+    {
+        var user = new Game.Data.UserData { coin = Game.Data.UserData.CoinCap };
+        var answers = 0;
+        rig.Host.Do(() =>
+        {
+            Game.UI.Options.DataAnswers.Install();
+            Game.UI.Options.DataAnswers.Install();
+            Game.Data.UserData.OnCoinBalanceReset += () => answers++;
+            user.totalCoin = 10;
+        });
+        Assert.Equal(Game.Data.UserData.CoinAfterReset, user.totalCoin);
+        Assert.Equal((1, "Don't do that!", ToastType.Error), rig.Host.Do(() => (answers, toast.message!.text, UIToast.toastType)));
+    }
+
     [Fact]
     public void Without_a_toast_every_call_only_warns()
     {

@@ -11,7 +11,7 @@ using HordeSquad.Game.Battle.Controls;
 using HordeSquad.Game.Battle.Tutorial;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Data;
-using HordeSquad.Game.Dev;
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Game.UI.Hud;
 using Canvas = HordeSquad.Engine.UI.Canvas;
 

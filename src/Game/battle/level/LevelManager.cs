@@ -170,38 +170,49 @@ public sealed partial class LevelManager : Behaviour
     public IEnumerator YieldInitLevel()
     {
         var level = DataManager.levelSelected;
-        currLevelData = levelDataAsset?.GetLevelDatum(level);
-        if (currLevelData is null) Log.Error($"[LevelManager] no record for level {level}");
+        var setup = new MapSetup
+        {
+            Owner = transform,
+            LogTag = nameof(LevelManager),
+            Levels = levelDataAsset,
+            RecordRead = record => ReadRecord(level, record),
+            MapSpawned = SpawnedMap,
+            MapPlaced = PlaceCameras,
+            MapConfigured = map => map?.YieldInitMissionObject(currMission),
+            SquadAtEntry = SquadAtEntry,
+            StepDone = Step,
+        };
+        yield return setup.Run(level, mapManager);
+    }
+
+    private void ReadRecord(int level, LevelDatum? record)
+    {
+        currLevelData = record;
+        if (record is null) Log.Error($"[LevelManager] no record for level {level}");
         currMission.Clear();
-        if (currLevelData is { } record) currMission.Add(new CollectItemDatum { type = CovertToItemType(record.mission), amount = record.misionTarget });
+        if (record is not null) currMission.Add(new CollectItemDatum { type = CovertToItemType(record.mission), amount = record.misionTarget });
         GameStatisticsManager.goldEarn = 0;
-        if (mapManager is not null && mapManager.IsAlive) Destroy(mapManager.gameObject);
-        if (enemyManager is not null) enemyManager.levelData = currLevelData;
-        Step();
-        yield return null;
+        if (enemyManager is not null) enemyManager.levelData = record;
+    }
 
-        mapManager = MapCatalogue.Spawn(levelDataAsset?.GetMapByLevel(level), transform);
-        if (mapManager is null) Log.Error($"[LevelManager] no map for level {level}");
-        if (enemyManager is not null) enemyManager.map = mapManager;
-        if (mapManager is { } spawned) BattleSeams.EnemyEntryPoints = () => spawned.enemyEntryPos;
-        Step();
-        yield return null;
+    private void SpawnedMap(MapManager? map)
+    {
+        mapManager = map;
+        if (enemyManager is not null) enemyManager.map = map;
+        if (map is { } spawned) BattleSeams.EnemyEntryPoints = () => spawned.enemyEntryPos;
+    }
 
+    // The battle's own work on the spawned map: the squad's camera on, the boss camera off, both held inside the map.
+    private void PlaceCameras(MapManager? map)
+    {
         if (teamAllyCamera is not null) teamAllyCamera.gameObject.SetActive(true);
         if (bossSpawnCamera is not null) bossSpawnCamera.gameObject.SetActive(false);
-        if (camConfiner is not null) SquadLibrary.Confine(camConfiner, mapManager?.mapBounding);
-        if (teamManager?.teamController is { } anchor) anchor.mapBounding = mapManager?.mapBounding;
-        Step();
-        yield return null;
+        if (camConfiner is not null) SquadLibrary.Confine(camConfiner, map?.mapBounding);
+        if (teamManager?.teamController is { } anchor) anchor.mapBounding = map?.mapBounding;
+    }
 
-        mapManager?.ConfigMap();
-        Step();
-        yield return null;
-
-        if (mapManager is not null) yield return mapManager.YieldInitMissionObject(currMission);
-        Step();
-
-        var entry = EntryPosition();
+    private IEnumerator SquadAtEntry(Vector3 entry)
+    {
         if (teamManager is not null) yield return teamManager.YieldInitTeam(entry);
         if (teamAllyCamera is not null) teamAllyCamera.ForceCameraPosition(new Vector2(entry.X, entry.Y));
         Step();

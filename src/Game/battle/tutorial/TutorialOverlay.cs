@@ -4,7 +4,7 @@ using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Core;
-using HordeSquad.Game.Dev;
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Game.UI.Localization;
 
 namespace HordeSquad.Game.Battle.Tutorial;

@@ -2,48 +2,26 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.Data.DevTools;
 
-/// <summary>Places the developer tools' widgets by their top-left corner, in reference pixels with y down.</summary>
+/// <summary>The developer tools' widgets, placed through <see cref="UiKit"/> by their top-left corner (reference pixels, y down).</summary>
 internal static class PanelLayout
 {
     /// <summary>A child rectangle of <paramref name="parent"/>.</summary>
-    public static RectTransform Place(Transform parent, string name, Rect r)
-    {
-        var rt = new GameObject(name).AddComponent<RectTransform>();
-        rt.SetParent(parent, false);
-        rt.anchorMin = rt.anchorMax = new Vector2(0f, 1f);
-        rt.pivot = new Vector2(0f, 1f);
-        rt.sizeDelta = new Vector2(r.width, r.height);
-        rt.anchoredPosition = new Vector2(r.x, -r.y);
-        return rt;
-    }
+    public static RectTransform Place(Transform parent, string name, Rect r) => UiKit.Rect(parent, name, r, UiOrigin.TopLeft);
 
     /// <summary>A child rectangle covering the whole parent.</summary>
-    public static RectTransform Fill(Transform parent, string name)
-    {
-        var rt = new GameObject(name).AddComponent<RectTransform>();
-        rt.SetParent(parent, false);
-        Stretch(rt, Vector2.Zero);
-        return rt;
-    }
+    public static RectTransform Fill(Transform parent, string name) => UiKit.Fill(parent, name);
 
     /// <summary>Anchors <paramref name="rt"/> to its parent's edges, grown by <paramref name="grow"/> reference pixels.</summary>
-    public static void Stretch(RectTransform rt, Vector2 grow)
-    {
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = grow;
-        rt.anchoredPosition = Vector2.Zero;
-    }
+    public static void Stretch(RectTransform rt, Vector2 grow) => UiKit.Stretch(rt, grow);
 
     /// <summary>A sliced picture.</summary>
     public static Image Picture(Transform parent, string name, Sprite sprite, Rect r, Color? tint = null)
     {
-        var image = Place(parent, name, r).gameObject.AddComponent<Image>();
-        image.sprite = sprite;
-        image.type = ImageType.Sliced;
+        var image = UiKit.Sliced(parent, name, sprite, r, UiOrigin.TopLeft);
         if (tint is { } c) image.color = c;
         return image;
     }
@@ -63,14 +41,10 @@ internal static class PanelLayout
     private static Text NewText(Transform parent, string name, string text, Rect r, int size, Color colour, TextAnchor anchor,
         HorizontalWrapMode horizontal, VerticalWrapMode vertical)
     {
-        var label = Place(parent, name, r).gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = colour;
+        var label = UiKit.Label(parent, name, text, r, size, colour, FontKeys.Regular, UiOrigin.TopLeft);
         label.alignment = anchor;
         label.horizontalOverflow = horizontal;
         label.verticalOverflow = vertical;
-        label.raycastTarget = false;
         return label;
     }
 

@@ -3,6 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content;
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Game.Data.DevTools;
 
 namespace HordeSquad.Game.Services.Sim;
@@ -26,10 +27,10 @@ internal static class SimUi
     }
 
     /// <summary>A child rectangle placed by its top-left corner (reference pixels, y down).</summary>
-    public static RectTransform Place(RectTransform parent, string name, Rect r) => PanelLayout.Place(parent, name, r);
+    public static RectTransform Place(RectTransform parent, string name, Rect r) => UiKit.Rect(parent, name, r, UiOrigin.TopLeft);
 
     /// <summary>A child rectangle covering the whole parent.</summary>
-    public static RectTransform Fill(RectTransform parent, string name) => PanelLayout.Fill(parent, name);
+    public static RectTransform Fill(RectTransform parent, string name) => UiKit.Fill(parent, name);
 
     /// <summary>A flat or sprite image; <paramref name="sprite"/> names a sprite of the game's library.</summary>
     public static Image Image(RectTransform rt, Color colour, string? sprite = null, bool blocks = true)

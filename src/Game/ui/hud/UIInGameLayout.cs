@@ -5,7 +5,7 @@ using HordeSquad.Engine.UI;
 using HordeSquad.Game.Battle.Controls;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;
-using HordeSquad.Game.Dev;
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Game.UI.Localization;
 using HordeSquad.Game.UI.Screens;
 

@@ -7,7 +7,7 @@ namespace HordeSquad.Game.UI.Options;
 
 /// <summary>
 /// Makes the managers that live for the whole run on the root scene: language, graphics quality,
-/// sound effects, music and notifications. Call it while the root scene is being built.
+/// sound effects, music and notifications; and the ui's answers to the data layer's events. Call it while the root scene is being built.
 /// </summary>
 public static class RootManagers
 {
@@ -19,5 +19,6 @@ public static class RootManagers
         if (SoundManager.instance is null) new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
         if (MusicManager.instance is null) new GameObject(nameof(MusicManager)).AddComponent<MusicManager>();
         if (NotifiManager.instance is null) new GameObject(nameof(NotifiManager)).AddComponent<NotifiManager>();
+        DataAnswers.Install();
     }
 }

@@ -4,6 +4,7 @@ using HordeSquad.Game.Battle.Level;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Data.Roster;
+using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Game.Tests.Battle.Level;
 

@@ -2,9 +2,8 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Game.Data;
-using HordeSquad.Game.Dev;
 
-namespace HordeSquad.Game.Battle.Level;
+namespace HordeSquad.Game.Dev;
 
 /// <summary>
 /// Developer start (screenshots, the battle checks): once the start-up has brought the home scene up, picks
