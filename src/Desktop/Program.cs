@@ -60,7 +60,9 @@ public static class Program
             if (runtime is not null)
             {
                 runtime.Audio.Sink = sound;
-                var root = GameBoot.Start(runtime, options.Scene, options.Battle, options.Seed ?? 0);
+                // A bounded run (frames, a straight battle) is for screenshots and checks: no app-open ad over it.
+                var developmentRun = options.Frames is not null || options.Battle is not null;
+                var root = GameBoot.Start(runtime, options.Scene, options.Battle, options.Seed ?? 0, developmentRun);
                 if (root is not null) PaintAhead(runtime, root);
                 report.Mark("boot started");
             }

@@ -17,8 +17,8 @@ namespace HordeSquad.Game.Data;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Registers every scene builder and loads the root scene; runs the start-up (home when <paramref name="firstScene"/> is null) or queues the named scene. With <paramref name="battleLevel"/> the game goes from home straight into that level, the autopilot steering by <paramref name="autopilotSeed"/>.</summary>
-    public static Scene? Start(Runtime runtime, string? firstScene = null, int? battleLevel = null, int autopilotSeed = 0)
+    /// <summary>Registers every scene builder and loads the root scene; runs the start-up (home when <paramref name="firstScene"/> is null) or queues the named scene. With <paramref name="battleLevel"/> the game goes from home straight into that level, the autopilot steering by <paramref name="autopilotSeed"/>. A <paramref name="developmentRun"/> (the default) shows no app-open ads; the player's own run passes false.</summary>
+    public static Scene? Start(Runtime runtime, string? firstScene = null, int? battleLevel = null, int autopilotSeed = 0, bool developmentRun = true)
     {
         Scene? root = null;
         runtime.RunOnMain(() =>
@@ -35,7 +35,7 @@ public static class GameBoot
             }
             // The start-up switches the content scene itself; a developer scene keeps the root to the managers.
             var game = content == SceneNames.Idle;
-            SceneManager.RegisterScene(SceneNames.Root, scene => BuildRoot(scene, game));
+            SceneManager.RegisterScene(SceneNames.Root, scene => BuildRoot(scene, game, developmentRun));
             root = SceneManager.LoadScene(SceneNames.Root);
             if (game && battleLevel is { } level)
             {
@@ -48,7 +48,7 @@ public static class GameBoot
         return root;
     }
 
-    private static void BuildRoot(Scene scene, bool game)
+    private static void BuildRoot(Scene scene, bool game, bool developmentRun)
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().backgroundColor = new Color(0.10f, 0.12f, 0.16f);
@@ -64,7 +64,7 @@ public static class GameBoot
         // The game's start-up runs the analytics check itself, with the remote defaults.
         new GameObject(nameof(Services.Analytics.FirebaseManager)).AddComponent<Services.Analytics.FirebaseManager>().initAtStart = !game;
         // The ad layer's state belongs to the run, so the link and the clock go in with the root scene.
-        Services.Ads.AdsManager.Link = new Services.Ads.GameAdsLink();
+        Services.Ads.AdsManager.Link = new Services.Ads.GameAdsLink { DevelopmentRun = developmentRun };
         if (GameServices.BootClock is { } clock) Services.Ads.AdsManager.Clock = clock;
         UI.Options.QualityManager.DeviceFacts = new UI.Options.QualityDeviceFacts(
             DeviceInfo.Current.platform == RuntimePlatform.Android, DeviceInfo.Current.systemMemorySize, DeviceInfo.Current.graphicsMemorySize);

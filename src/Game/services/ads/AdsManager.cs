@@ -2,6 +2,7 @@ using System.Collections;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.UI;
+using HordeSquad.Game.Core;
 using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Services.Ads;
@@ -114,14 +115,61 @@ public partial class AdsManager : Behaviour
     }
 
     /// <inheritdoc />
+    protected override void Start()
+    {
+        if (interstitialButton is { } inter)
+        {
+            inter.onClick.RemoveAllListeners();
+            inter.onClick.AddListener(TestInterstitial);
+        }
+        if (videoRewarded is { } reward)
+        {
+            reward.onClick.RemoveAllListeners();
+            reward.onClick.AddListener(TestVideoReward);
+        }
+        if (removeAdsToggle is { } toggle)
+        {
+            toggle.onValueChanged.RemoveAllListeners();
+            toggle.onValueChanged.AddListener(_ => UpdateBannerArea());
+        }
+        // A purchase of VIP or of ad removal takes the banner away at once.
+        Data.UserData.OnVIPChanged += OnVIPChanged;
+        Data.UserData.OnRemovedAdsChanged += OnRemovedAdsChanged;
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => this.RegisterListener(EventID.OnBackFromStore, OnBackFromStore, DispatcherType.Normal);
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        if (LazySingleton<EventDispatcher>.Instance is { } bus) bus.RemoveListener((int)EventID.OnBackFromStore, OnBackFromStore);
+    }
+
+    /// <inheritdoc />
     protected override void OnDestroy()
     {
+        Data.UserData.OnVIPChanged -= OnVIPChanged;
+        Data.UserData.OnRemovedAdsChanged -= OnRemovedAdsChanged;
         if (ReferenceEquals(S.instance, this)) S.instance = null;
+    }
+
+    private static void OnVIPChanged(bool isVIP)
+    {
+        Log("UserData_OnVIPChanged");
+        UpdateBannerArea();
+    }
+
+    private static void OnRemovedAdsChanged(bool removed)
+    {
+        Log("OnRemovedAdsChanged");
+        UpdateBannerArea();
     }
 
     /// <inheritdoc />
     protected override void Update()
     {
+        RedoBannerLayoutOnResize();
         // A streak of load failures ends its retries; coming back online is the moment to start again.
         pollClock += Time.unscaledDeltaTime;
         if (pollClock < ReachabilityPollSeconds) return;
@@ -147,12 +195,17 @@ public partial class AdsManager : Behaviour
         go.AddComponent<MaxHelper>().mediation = AdMediation.MAX;
         go.AddComponent<AdmobHelper>().mediation = AdMediation.ADMOD;
         go.AddComponent<IronHelper>().mediation = AdMediation.IRON;
+        go.AddComponent<AdOpen>();
+        go.AddComponent<AppStateEventNotifier>();
+        go.AddComponent<AdvertyHelper>().autoInit = true;
+        go.AddComponent<AppsflyerHelper>();
         go.SetActive(true);
         return instance ?? throw new InvalidOperationException("[AdsManager] the AdsManager object is missing: add it to the scene");
     }
 
     /// <summary>
-    /// Starts the ad layer: waits one frame, starts the default network, updates the banner area.
+    /// Starts the ad layer: the end of this frame, the tracking-permission step, the default network, the
+    /// banner layout, then the app-open set-up when the configuration waits for app-open ads.
     /// A second call while one runs waits for the first instead of starting the network twice.
     /// </summary>
     public static IEnumerator DOInit()
@@ -168,6 +221,7 @@ public partial class AdsManager : Behaviour
         try
         {
             yield return new WaitForEndOfFrame();
+            yield return ATTHelper.DOCheckATT();
             var mediation = DefaultMediation;
             switch (mediation)
             {
@@ -190,6 +244,7 @@ public partial class AdsManager : Behaviour
                     break;
             }
             UpdateBannerArea();
+            if (Link.timeToWaitOpenAd > 0f) AdOpen.DOInit(OnAppOpenReady);
             IsInit = true;
         }
         finally
@@ -202,11 +257,6 @@ public partial class AdsManager : Behaviour
     private static void StartInitIfNeeded(AdsManager facade)
     {
         if (!IsInit && !S.initRunning) facade.StartCoroutine(DOInit());
-    }
-
-    /// <summary>Shows or hides the banner placeholders; the banner layout is not built yet.</summary>
-    public static void UpdateBannerArea()
-    {
     }
 
     /// <summary>Asks for a rewarded video; <paramref name="status"/> hears the outcome once, on the main thread.</summary>
