@@ -36,11 +36,12 @@ public partial class AdsManager
     public const string SettingsMissing = "[AdsManager]AdsSettings NULL --> Please creat from Base SDK/Ads Settings";
 
     /// <summary>The ads settings: keys, unit ids, banner and ratio; read from the resources on first use and kept for the run.</summary>
-    public static AdsSettings Settings { get => S.settings ??= LoadSettings(); set => S.settings = value ?? new AdsSettings(); }
+    public static AdsSettings Settings { get => S.settings ??= SettingsOrDefaults(AdsSettingsFile.Read()); set => S.settings = value ?? new AdsSettings(); }
 
-    private static AdsSettings LoadSettings()
+    /// <summary>The settings read, or (with the missing-settings error) the code defaults when none could be read.</summary>
+    internal static AdsSettings SettingsOrDefaults(AdsSettings? read)
     {
-        if (AdsSettingsFile.Read() is { } read) return read;
+        if (read is not null) return read;
         // The game still starts: the simulated networks accept the code defaults.
         LogError(SettingsMissing);
         return new AdsSettings();

@@ -28,7 +28,8 @@ internal sealed class AdsRig : IDisposable
         {
             AdsManager.Link = Link;
             AdsManager.Clock = Clock;
-            if (!banner) AdsManager.Settings = new AdsSettings { useBanner = AdMediation.NONE };
+            // The settings in code, never the shared resources: banner rigs take the code defaults (MAX at the top).
+            AdsManager.Settings = banner ? new AdsSettings() : new AdsSettings { useBanner = AdMediation.NONE };
             Sim.DefaultShow = new SimShow(SimShowKind.Complete, 0.5f);
             script?.Invoke(Sim);
             MaxHelper.Sdk = Sim;
