@@ -30,17 +30,22 @@ public sealed partial class AdOpen
         }
         if (IsReady)
         {
-            Status = AdEvent.ShowStart;
-            AdsManager.SetStatus(AdType.AppOpen, AdEvent.ShowStart, placementName, placementName, instance!.mediation);
-            instance.Show(placement);
+            StartShow(placement);
             return;
         }
         // Nothing to show: only a load. Reporting a show start here stood for an ad never shown and kept the pacing shut.
         AdsManager.Log(TAG + "ShowAdIfAvailable: Status: " + Status + " --> Load");
         Load(true, () =>
         {
-            if (placement == "app_open") instance?.Show(placement);
+            if (placement == "app_open" && IsReady) StartShow(placement);
         });
+    }
+
+    private static void StartShow(string placement)
+    {
+        Status = AdEvent.ShowStart;
+        AdsManager.SetStatus(AdType.AppOpen, AdEvent.ShowStart, placementName, placementName, instance!.mediation);
+        instance.Show(placement);
     }
 
     /// <summary>Shows the held ad, freezing the game until it closes; with none ready it drops what it holds and loads again.</summary>

@@ -38,6 +38,8 @@ internal sealed class AdsRig : IDisposable
             AdMob.DefaultShow = new SimShow(SimShowKind.Complete, 0.5f);
             admob?.Invoke(AdMob);
             AdmobHelper.Sdk = AdMob;
+            // AdMob's paid events and banner failures reach the game through the dispatcher.
+            new Engine.Core.GameObject(nameof(MainThreadDispatcher)).AddComponent<MainThreadDispatcher>();
             AdsManager.CheckInstance();
         });
         if (start) Start();
