@@ -59,6 +59,19 @@ public sealed class AdStartupFlowTests : IDisposable
         Assert.NotEmpty(rig.Host.Do(() => AdsManager.AdsBannerAreaList.ToArray()));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_game_ads_watch_the_game_state_only_while_the_configuration_allows_them_in_play(bool inPlay)
+    {
+        rig.Boot(() => DataManager.GameConfig!.adUseInPlay = inPlay);
+        rig.Host.Steps()
+            .Until("home entered", () => GameStateManager.CurrentState == GameState.Idle, 900)
+            .Step("a frame for the set-up", 2)
+            .Assert("watching as configured", () => Assert.Equal(inPlay, AdvertyHelper.IsWatchingState))
+            .Run();
+    }
+
     private static SimBannerStrip[] Strips() => EngineObject.FindObjectsOfType<SimBannerStrip>().ToArray();
 
     private static AdsBannerObj[] Backdrops() => EngineObject.FindObjectsOfType<AdsBannerObj>(includeInactive: true).ToArray();
