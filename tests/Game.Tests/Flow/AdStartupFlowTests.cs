@@ -59,6 +59,21 @@ public sealed class AdStartupFlowTests : IDisposable
         Assert.NotEmpty(rig.Host.Do(() => AdsManager.AdsBannerAreaList.ToArray()));
     }
 
+    [Fact]
+    public void The_developer_panels_remove_ads_switch_takes_the_banner_away_at_once()
+    {
+        rig.Boot();
+        rig.Host.Steps()
+            .Until("home entered", () => GameStateManager.CurrentState == GameState.Idle, 900)
+            .Until("the banner strip up", () => Strips().Any(s => s.gameObject.activeSelf), 300)
+            .Assert("the panel's controls are the facade's", () =>
+                Assert.Same(DebugMode.instance!.adRemoveAdsToggle, AdsManager.instance!.removeAdsToggle))
+            .Do("switch ads off", () => AdsManager.instance!.removeAdsToggle!.isOn = true)
+            .Step("a frame", 1)
+            .Assert("strip gone and backdrops hidden", () => Assert.True(Strips().Length == 0 && Backdrops().All(b => !b.gameObject.activeSelf)))
+            .Run();
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -192,6 +192,9 @@ public partial class AdsManager : Behaviour
         var facade = go.AddComponent<AdsManager>();
         // What the shipped ads object carries: MAX shows every ad, AdMob stands by as the backup.
         facade.adsNetWork = new List<AdMediation> { AdMediation.MAX, AdMediation.ADMOD };
+        // The test buttons and the remove-ads switch live on the developer panel, when there is one.
+        if (Data.DebugMode.instance is { } panel)
+            (facade.interstitialButton, facade.videoRewarded, facade.removeAdsToggle) = (panel.adTestInterButton, panel.adTestRewardButton, panel.adRemoveAdsToggle);
         go.AddComponent<MaxHelper>().mediation = AdMediation.MAX;
         go.AddComponent<AdmobHelper>().mediation = AdMediation.ADMOD;
         go.AddComponent<IronHelper>().mediation = AdMediation.IRON;
