@@ -2,7 +2,6 @@ using System.Collections;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.UI;
-using HordeSquad.Game.Core;
 using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Services.Ads;
@@ -115,55 +114,11 @@ public partial class AdsManager : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Start()
-    {
-        if (interstitialButton is { } inter)
-        {
-            inter.onClick.RemoveAllListeners();
-            inter.onClick.AddListener(TestInterstitial);
-        }
-        if (videoRewarded is { } reward)
-        {
-            reward.onClick.RemoveAllListeners();
-            reward.onClick.AddListener(TestVideoReward);
-        }
-        if (removeAdsToggle is { } toggle)
-        {
-            toggle.onValueChanged.RemoveAllListeners();
-            toggle.onValueChanged.AddListener(_ => UpdateBannerArea());
-        }
-        // A purchase of VIP or of ad removal takes the banner away at once.
-        Data.UserData.OnVIPChanged += OnVIPChanged;
-        Data.UserData.OnRemovedAdsChanged += OnRemovedAdsChanged;
-    }
-
-    /// <inheritdoc />
-    protected override void OnEnable() => this.RegisterListener(EventID.OnBackFromStore, OnBackFromStore, DispatcherType.Normal);
-
-    /// <inheritdoc />
-    protected override void OnDisable()
-    {
-        if (LazySingleton<EventDispatcher>.Instance is { } bus) bus.RemoveListener((int)EventID.OnBackFromStore, OnBackFromStore);
-    }
-
-    /// <inheritdoc />
     protected override void OnDestroy()
     {
         Data.UserData.OnVIPChanged -= OnVIPChanged;
         Data.UserData.OnRemovedAdsChanged -= OnRemovedAdsChanged;
         if (ReferenceEquals(S.instance, this)) S.instance = null;
-    }
-
-    private static void OnVIPChanged(bool isVIP)
-    {
-        Log("UserData_OnVIPChanged");
-        UpdateBannerArea();
-    }
-
-    private static void OnRemovedAdsChanged(bool removed)
-    {
-        Log("OnRemovedAdsChanged");
-        UpdateBannerArea();
     }
 
     /// <inheritdoc />
