@@ -61,10 +61,12 @@ public static class Program
             if (runtime is not null)
             {
                 runtime.Audio.Sink = sound;
-                // The developer scenes and the autopilot start exist only when asked for by flag.
+                // The developer scenes and the autopilot start exist only when asked for by flag. A bounded run
+                // (frames, a straight battle) is for screenshots and checks: no app-open ad over it.
+                var developmentRun = options.Frames is not null || options.Battle is not null;
                 var root = options.Scene is null && options.Battle is null
-                    ? GameBoot.Start(runtime)
-                    : DevBoot.Start(runtime, options.Scene, options.Battle, options.Seed ?? 0);
+                    ? GameBoot.Start(runtime, developmentRun: developmentRun)
+                    : DevBoot.Start(runtime, options.Scene, options.Battle, options.Seed ?? 0, developmentRun);
                 if (root is not null) PaintAhead(runtime, root);
                 report.Mark("boot started");
             }

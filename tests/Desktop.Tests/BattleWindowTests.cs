@@ -71,4 +71,26 @@ public class BattleWindowTests : IClassFixture<BattleRunFixture>
 
         double Fit() => Math.Pow(Engine.UI.Canvas.ScaleFor(w, h, reference).Scale, 2);
     }
+
+    /// <summary>The HUD's dark panels.</summary>
+    private static bool PanelDark((int r, int g, int b, int a) p) => p.b > p.r + 8 && p.r < 95 && p.g < 110;
+
+    [Fact]
+    public void The_huds_mission_panel_stands_wholly_below_the_banner_strip()
+    {
+        BannerChecks.AssertStripOnTop(run);
+        var reference = BannerChecks.Reference;
+        var mission = Game.UI.Hud.UIInGameLayout.MissionRect;
+        // The whole top bar hangs below the strip: the panel's body lies a strip's height lower than its place on a bare canvas.
+        var body = new Rect(mission.x, mission.y - BannerChecks.StripHeight, mission.width - 60f, mission.height - 60f);
+        var dark = run.CountOnCanvas(body, reference, PanelDark);
+        Assert.True(dark > 0.4 * body.width * body.height * BannerChecks.Fit(run), $"only {dark} dark pixels where the mission panel should be");
+        // Between the strip and the panel's top edge no part of the panel shows.
+        var panelTop = mission.y + mission.height / 2f - BannerChecks.StripHeight;
+        var gapTop = reference.Y / 2f - BannerChecks.StripHeight;
+        Assert.True(panelTop <= gapTop, $"the panel's top edge at {panelTop} reaches into the strip at {gapTop}");
+        var gap = new Rect(mission.x, (panelTop + gapTop) / 2f + 4f, mission.width - 60f, Math.Max(4f, gapTop - panelTop - 14f));
+        var inGap = run.CountOnCanvas(gap, reference, PanelDark);
+        Assert.True(inGap < 0.15 * gap.width * gap.height * BannerChecks.Fit(run), $"{inGap} panel pixels between the strip and the panel");
+    }
 }

@@ -59,6 +59,15 @@ public class DebugMode : Behaviour
     public Text? textLog;
     /// <summary>Label showing the win and lose streaks.</summary>
     public Text? textWinLose;
+
+    /// <summary>The ad layer's test-interstitial button on the panel.</summary>
+    public Button? adTestInterButton;
+
+    /// <summary>The ad layer's test-rewarded button on the panel.</summary>
+    public Button? adTestRewardButton;
+
+    /// <summary>The ad layer's remove-ads switch on the panel.</summary>
+    public Toggle? adRemoveAdsToggle;
     /// <summary>Most log lines kept.</summary>
     public int eventsDebugShow = 20;
     /// <summary>Taps on the hidden button so far; never reset while the panel exists.</summary>

@@ -16,8 +16,8 @@ namespace HordeSquad.Game.Data;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Registers the game's scene builders and loads the root scene; runs the start-up (home when <paramref name="firstScene"/> is null) or queues the named scene, which must be registered already. <paramref name="onGameStart"/> runs on the main thread right after the root scene when the game itself starts (not a developer scene).</summary>
-    public static Scene? Start(Runtime runtime, string? firstScene = null, Action? onGameStart = null)
+    /// <summary>Registers the game's scene builders and loads the root scene; runs the start-up (home when <paramref name="firstScene"/> is null) or queues the named scene, which must be registered already. <paramref name="onGameStart"/> runs on the main thread right after the root scene when the game itself starts (not a developer scene). A <paramref name="developmentRun"/> (the default) shows no app-open ads; the player's own run passes false.</summary>
+    public static Scene? Start(Runtime runtime, string? firstScene = null, Action? onGameStart = null, bool developmentRun = true)
     {
         Scene? root = null;
         runtime.RunOnMain(() =>
@@ -33,7 +33,7 @@ public static class GameBoot
             }
             // The start-up switches the content scene itself; a developer scene keeps the root to the managers.
             var game = content == SceneNames.Idle;
-            SceneManager.RegisterScene(SceneNames.Root, scene => BuildRoot(scene, game));
+            SceneManager.RegisterScene(SceneNames.Root, scene => BuildRoot(scene, game, developmentRun));
             root = SceneManager.LoadScene(SceneNames.Root);
             if (game) onGameStart?.Invoke();
             Log.Info("[GameBoot] root scene loaded");
@@ -42,7 +42,7 @@ public static class GameBoot
         return root;
     }
 
-    private static void BuildRoot(Scene scene, bool game)
+    private static void BuildRoot(Scene scene, bool game, bool developmentRun)
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().backgroundColor = new Color(0.10f, 0.12f, 0.16f);
@@ -58,7 +58,7 @@ public static class GameBoot
         // The game's start-up runs the analytics check itself, with the remote defaults.
         new GameObject(nameof(Services.Analytics.FirebaseManager)).AddComponent<Services.Analytics.FirebaseManager>().initAtStart = !game;
         // The ad layer's state belongs to the run, so the link and the clock go in with the root scene.
-        Services.Ads.AdsManager.Link = new Services.Ads.GameAdsLink();
+        Services.Ads.AdsManager.Link = new Services.Ads.GameAdsLink { DevelopmentRun = developmentRun };
         if (GameServices.BootClock is { } clock) Services.Ads.AdsManager.Clock = clock;
         UI.Options.QualityManager.DeviceFacts = new UI.Options.QualityDeviceFacts(
             DeviceInfo.Current.platform == RuntimePlatform.Android, DeviceInfo.Current.systemMemorySize, DeviceInfo.Current.graphicsMemorySize);

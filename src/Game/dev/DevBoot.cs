@@ -12,11 +12,11 @@ namespace HordeSquad.Game.Dev;
 /// </summary>
 public static class DevBoot
 {
-    /// <summary>Registers the developer scenes and starts the game on <paramref name="scene"/> (home when null); with <paramref name="battleLevel"/> the game goes from home straight into that level, the autopilot steering by <paramref name="autopilotSeed"/>.</summary>
-    public static Scene? Start(Runtime runtime, string? scene, int? battleLevel = null, int autopilotSeed = 0)
+    /// <summary>Registers the developer scenes and starts the game on <paramref name="scene"/> (home when null); with <paramref name="battleLevel"/> the game goes from home straight into that level, the autopilot steering by <paramref name="autopilotSeed"/>; a <paramref name="developmentRun"/> shows no app-open ads.</summary>
+    public static Scene? Start(Runtime runtime, string? scene, int? battleLevel = null, int autopilotSeed = 0, bool developmentRun = true)
     {
         runtime.RunOnMain(DevScenes.Register);
-        return GameBoot.Start(runtime, scene, battleLevel is { } level ? () => BeginBattle(level, autopilotSeed) : null);
+        return GameBoot.Start(runtime, scene, battleLevel is { } level ? () => BeginBattle(level, autopilotSeed) : null, developmentRun);
     }
 
     private static void BeginBattle(int level, int autopilotSeed)

@@ -56,12 +56,14 @@ public static class RootCanvas
         holder.SetActive(false);
         var ui = holder.AddComponent<GameUIManager>();
         ui.mainScreen = Screen<UIMainScreen>(root, "Home");
+        BannerRoom.Make((RectTransform)ui.mainScreen.transform);
         ui.coinScreen = Anim(UiKit.Rect(root, "Coin Bar", new Rect(0, 880, 1080, 160)));
         ui.luckyWheelScreen = Anim(UiKit.Rect(root, "Lucky Wheel", new Rect(0, 0, 1080, 1920)));
         ui.mergeScreen = Screen<UIMergeFormation>(root, "Formation");
         ui.shopScreen = Screen<UIPopupSkin>(root, "Skin Shop", UIAnimation.NavigationType.Popup);
         ui._dailyRewardPopup = Screen<DailyRewardPopup>(root, "Daily Reward", UIAnimation.NavigationType.Popup);
         ui.gameOverScreen = Screen<UIGameOver>(root, "Result");
+        BannerRoom.Make((RectTransform)ui.gameOverScreen.transform);
         ui.pauseScreen = BuildPause(root, sprites, new Rect(0, -200, 820, 720), new Rect(0, -20, 560, 150), new Rect(0, -210, 560, 150));
         ui.transitionScreen = Anim(UiKit.Rect(root, "Transition", new Rect(0, 0, 1080, 1920)));
         ui.splashScreen = BuildSplash(root);

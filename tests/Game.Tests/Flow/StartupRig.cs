@@ -42,10 +42,10 @@ internal sealed class StartupRig : IDisposable
 
     public static bool Loaded(string name) => Engine.Scenes.SceneManager.GetSceneByName(name)?.isLoaded == true;
 
-    /// <summary>Boots the game; <paramref name="before"/> runs inside the engine before the first frame (the start-up begins on it).</summary>
-    public void Boot(Action? before = null)
+    /// <summary>Boots the game; <paramref name="before"/> runs inside the engine before the first frame (the start-up begins on it). A player's run (<paramref name="developmentRun"/> false) shows app-open ads.</summary>
+    public void Boot(Action? before = null, bool developmentRun = true)
     {
-        GameBoot.Start(Host.Runtime);
+        GameBoot.Start(Host.Runtime, developmentRun: developmentRun);
         if (before is not null) Host.Do(before);
     }
 

@@ -3,7 +3,7 @@ using HordeSquad.Engine.Core;
 namespace HordeSquad.Engine.UI;
 
 /// <summary>
-/// Brings one UI tree's layout up to date: fitters bottom-up (a parent's preferred size comes from
+/// Brings one UI tree's layout up to date: size and aspect fitters bottom-up (a parent's preferred size comes from
 /// its children), then layout groups top-down (a group sizes its children before they arrange theirs).
 /// </summary>
 internal static class LayoutPass
@@ -22,7 +22,10 @@ internal static class LayoutPass
         for (var i = 0; i < kids.Count; i++) Fit(kids[i]);
         var comps = go.GetAllComponents();
         for (var i = 0; i < comps.Count; i++)
+        {
             if (comps[i] is ContentSizeFitter f && f.enabled && f.IsAlive) f.SetLayoutNow();
+            else if (comps[i] is AspectRatioFitter a && a.enabled && a.IsAlive) a.SetLayoutNow();
+        }
     }
 
     private static void Arrange(Transform node, bool force)

@@ -23,10 +23,10 @@ public static class DeveloperPanelView
     public static readonly Rect FlagToggle = new(180, 40, 420, 88);
 
     /// <summary>The debug-only group.</summary>
-    public static readonly Rect Group = new(40, 180, 1000, 420);
+    public static readonly Rect Group = new(40, 180, 1000, 540);
 
     /// <summary>The log view.</summary>
-    public static readonly Rect LogView = new(40, 620, 1000, 1000);
+    public static readonly Rect LogView = new(40, 740, 1000, 880);
 
     /// <summary>Makes the panel under <paramref name="parent"/>; its creation step runs when this returns.</summary>
     public static DebugMode Build(Transform parent)
@@ -48,6 +48,10 @@ public static class DeveloperPanelView
         var auto = CaptionButton(group.transform, "BtnAutoPlay", "Auto play", lib.Get("ui/button/green"), new Rect(30, 160, 450, 110));
         var buffs = CaptionButton(group.transform, "BtnAddBuffs", "Add buffs", lib.Get("ui/button/yellow"), new Rect(520, 160, 450, 110));
         var streaks = Label(group.transform, "TextWinLose", "WS:0  LS:0", new Rect(30, 300, 940, 90), 48, Color.white, TextAnchor.MiddleLeft);
+        // The ad layer's test hooks: the facade binds them when it starts.
+        var testInter = CaptionButton(group.transform, "BtnTestInter", "Test inter", lib.Get("ui/button/blue"), new Rect(30, 410, 300, 110));
+        var testReward = CaptionButton(group.transform, "BtnTestReward", "Test reward", lib.Get("ui/button/green"), new Rect(350, 410, 300, 110));
+        var noAds = CheckBox(group.transform, "ToggleRemoveAds", "No ads", lib.Get("ui/slot"), lib.Get("ui/check"), new Rect(670, 420, 300, 90), Color.white);
 
         var logView = Picture(root, "LogPanel", lib.Get("ui/panel_dark"), LogView, new Color(1f, 1f, 1f, 0.92f));
         var logText = Label(logView.transform, "TextLog", string.Empty, new Rect(24, 24, LogView.width - 48, LogView.height - 48), 30, new Color(0.85f, 0.95f, 0.85f), TextAnchor.UpperLeft);
@@ -62,6 +66,7 @@ public static class DeveloperPanelView
         panel.logPanel = logView.gameObject;
         panel.textLog = logText;
         panel.textWinLose = streaks;
+        (panel.adTestInterButton, panel.adTestRewardButton, panel.adRemoveAdsToggle) = (testInter, testReward, noAds);
         auto.onClick.AddListener(panel.SwitchAutoPlay);
         buffs.onClick.AddListener(panel.AddAllBuff);
         group.gameObject.SetActive(false);

@@ -32,8 +32,20 @@ public partial class AdsManager
     /// <summary>The wall clock the time between ads is measured on.</summary>
     public static IClock Clock { get => S.clock; set => S.clock = value ?? new SystemClock(); }
 
-    /// <summary>The ads settings: keys, unit ids, banner and ratio.</summary>
-    public static AdsSettings Settings { get => S.settings; set => S.settings = value ?? new AdsSettings(); }
+    /// <summary>Error logged when the settings file is missing or unreadable; the code defaults are used then.</summary>
+    public const string SettingsMissing = "[AdsManager]AdsSettings NULL --> Please creat from Base SDK/Ads Settings";
+
+    /// <summary>The ads settings: keys, unit ids, banner and ratio; read from the resources on first use and kept for the run.</summary>
+    public static AdsSettings Settings { get => S.settings ??= SettingsOrDefaults(AdsSettingsFile.Read()); set => S.settings = value ?? new AdsSettings(); }
+
+    /// <summary>The settings read, or (with the missing-settings error) the code defaults when none could be read.</summary>
+    internal static AdsSettings SettingsOrDefaults(AdsSettings? read)
+    {
+        if (read is not null) return read;
+        // The game still starts: the simulated networks accept the code defaults.
+        LogError(SettingsMissing);
+        return new AdsSettings();
+    }
 
     /// <summary>Copy of the configuration's forceInterToReward, taken at each interstitial request.</summary>
     public static bool interToReward { get => S.interToReward; set => S.interToReward = value; }
@@ -78,6 +90,9 @@ public partial class AdsManager
     /// <summary>Where the banner goes.</summary>
     public static BannerPos BannerPos => Settings.bannerPosition;
 
+    /// <summary>An Apple phone build, which takes the iOS keys and ids; the desktop, like Android, takes the Android ones.</summary>
+    public static bool IsApplePlatform => OperatingSystem.IsIOS() || OperatingSystem.IsTvOS();
+
     /// <summary>The developer debug flag.</summary>
     public static bool IsDebug => Data.DebugMode.IsDebugMode;
 
@@ -101,7 +116,7 @@ public partial class AdsManager
         public AdsManager? instance;
         public IAdsGameLink link = new MemoryAdsGameLink();
         public IClock clock = new SystemClock();
-        public AdsSettings settings = new();
+        public AdsSettings? settings;
         public bool interToReward, rewardToInter, isInit, isTimeToShowAds = true, isTimeToShowAdOpen = true;
         public int totalInterSuccess, totalRewardSuccess, totalSuccess;
         public DateTime? lastTimeShowAd;

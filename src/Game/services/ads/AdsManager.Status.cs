@@ -9,8 +9,10 @@ public partial class AdsManager
     /// <summary>
     /// The hub every ad state change goes through: counters, the time of the last ad, the last state,
     /// the AdMob backup load, notices, the state event, and the analytics and attribution events.
+    /// <paramref name="parameters"/> replaces the common parameters of the analytics event when given.
     /// </summary>
-    public static void SetStatus(AdType adType, AdEvent adEvent, string? placementName, string? itemName, AdMediation mediation)
+    public static void SetStatus(AdType adType, AdEvent adEvent, string? placementName, string? itemName, AdMediation mediation,
+        IReadOnlyDictionary<string, object>? parameters = null)
     {
         var facade = instance;
         if (facade is null || !Link.HasProfile) return;
@@ -47,7 +49,7 @@ public partial class AdsManager
                 if (adEvent == AdEvent.Load) Log(mediation + " " + adType + " Load");
             }
             S.onStateChanged?.Invoke(adType, adEvent, placementName, itemName);
-            LogEvent(adType, adEvent, ParamsBase(placementName, itemName, mediation));
+            LogEvent(adType, adEvent, parameters ?? ParamsBase(placementName, itemName, mediation));
             LogAppsFlyer(adType, adEvent, placementName, itemName);
         }
         catch (Exception e)

@@ -116,12 +116,15 @@ public partial class AdsManager : Behaviour
     /// <inheritdoc />
     protected override void OnDestroy()
     {
+        Data.UserData.OnVIPChanged -= OnVIPChanged;
+        Data.UserData.OnRemovedAdsChanged -= OnRemovedAdsChanged;
         if (ReferenceEquals(S.instance, this)) S.instance = null;
     }
 
     /// <inheritdoc />
     protected override void Update()
     {
+        RedoBannerLayoutOnResize();
         // A streak of load failures ends its retries; coming back online is the moment to start again.
         pollClock += Time.unscaledDeltaTime;
         if (pollClock < ReachabilityPollSeconds) return;
@@ -144,15 +147,23 @@ public partial class AdsManager : Behaviour
         var facade = go.AddComponent<AdsManager>();
         // What the shipped ads object carries: MAX shows every ad, AdMob stands by as the backup.
         facade.adsNetWork = new List<AdMediation> { AdMediation.MAX, AdMediation.ADMOD };
+        // The test buttons and the remove-ads switch live on the developer panel, when there is one.
+        if (Data.DebugMode.instance is { } panel)
+            (facade.interstitialButton, facade.videoRewarded, facade.removeAdsToggle) = (panel.adTestInterButton, panel.adTestRewardButton, panel.adRemoveAdsToggle);
         go.AddComponent<MaxHelper>().mediation = AdMediation.MAX;
         go.AddComponent<AdmobHelper>().mediation = AdMediation.ADMOD;
         go.AddComponent<IronHelper>().mediation = AdMediation.IRON;
+        go.AddComponent<AdOpen>();
+        go.AddComponent<AppStateEventNotifier>();
+        go.AddComponent<AdvertyHelper>().autoInit = true;
+        go.AddComponent<AppsflyerHelper>();
         go.SetActive(true);
         return instance ?? throw new InvalidOperationException("[AdsManager] the AdsManager object is missing: add it to the scene");
     }
 
     /// <summary>
-    /// Starts the ad layer: waits one frame, starts the default network, updates the banner area.
+    /// Starts the ad layer: the end of this frame, the tracking-permission step, the default network, the
+    /// banner layout, then the app-open set-up when the configuration waits for app-open ads.
     /// A second call while one runs waits for the first instead of starting the network twice.
     /// </summary>
     public static IEnumerator DOInit()
@@ -168,6 +179,7 @@ public partial class AdsManager : Behaviour
         try
         {
             yield return new WaitForEndOfFrame();
+            yield return ATTHelper.DOCheckATT();
             var mediation = DefaultMediation;
             switch (mediation)
             {
@@ -190,6 +202,7 @@ public partial class AdsManager : Behaviour
                     break;
             }
             UpdateBannerArea();
+            if (Link.timeToWaitOpenAd > 0f) AdOpen.DOInit(OnAppOpenReady);
             IsInit = true;
         }
         finally
@@ -202,11 +215,6 @@ public partial class AdsManager : Behaviour
     private static void StartInitIfNeeded(AdsManager facade)
     {
         if (!IsInit && !S.initRunning) facade.StartCoroutine(DOInit());
-    }
-
-    /// <summary>Shows or hides the banner placeholders; the banner layout is not built yet.</summary>
-    public static void UpdateBannerArea()
-    {
     }
 
     /// <summary>Asks for a rewarded video; <paramref name="status"/> hears the outcome once, on the main thread.</summary>

@@ -62,8 +62,11 @@ public sealed class GameAdsLink : IAdsGameLink
     /// <inheritdoc />
     public int timePlayToShowOpenAd => Config.timePlayToShowOpenAd;
 
+    /// <summary>A development run (a bounded run for screenshots and checks): no app-open ad covers the screen.</summary>
+    public bool DevelopmentRun { get; init; }
+
     /// <inheritdoc />
-    public float timeToWaitOpenAd => Config.timeToWaitOpenAd;
+    public float timeToWaitOpenAd => DevelopmentRun ? 0f : Config.timeToWaitOpenAd;
 
     /// <inheritdoc />
     public bool adUseBackup => Config.adUseBackup;

@@ -69,7 +69,7 @@ public sealed partial class MaxHelper : AdsBase<MaxHelper>, IMaxSdkListener
         {
             var settings = AdsManager.Settings;
             M.sdkKey = settings.maxSdkKey?.Trim();
-            var apple = OperatingSystem.IsIOS() || OperatingSystem.IsMacOS() || OperatingSystem.IsMacCatalyst();
+            var apple = AdsManager.IsApplePlatform;
             M.bannerId = Trim(apple ? settings.maxIOSBannerUnitId : settings.maxAndroidBannerUnitId);
             M.interId = Trim(apple ? settings.maxIOSInterUnitId : settings.maxAndroidInterUnitId);
             M.rewardId = Trim(apple ? settings.maxIOSRewaredUnitId : settings.maxAndroidRewaredUnitId);

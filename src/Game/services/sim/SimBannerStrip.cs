@@ -6,7 +6,10 @@ using HordeSquad.Game.Services.Ads;
 
 namespace HordeSquad.Game.Services.Sim;
 
-/// <summary>The simulated banner: a strip labelled "SIM BANNER" across the top or bottom, between its load and its destruction.</summary>
+/// <summary>
+/// The simulated banner: a strip labelled "SIM BANNER" across the top or bottom, or a 300×250 box
+/// labelled "SIM MREC" for a medium rectangle, between its load and its destruction.
+/// </summary>
 public sealed class SimBannerStrip : Behaviour
 {
     /// <summary>Sorting order of the strip's canvas: above the screens, below the full-screen placeholder.</summary>
@@ -14,6 +17,12 @@ public sealed class SimBannerStrip : Behaviour
 
     /// <summary>The strip's label.</summary>
     public const string Label = "SIM BANNER";
+
+    /// <summary>The medium rectangle's label.</summary>
+    public const string RectangleLabel = "SIM MREC";
+
+    /// <summary>The medium rectangle's size, reference pixels.</summary>
+    public static readonly Vector2 RectangleSize = new(300f, 250f);
 
     /// <summary>Colour of the strip.</summary>
     public static readonly Color StripColour = new(0.95f, 0.78f, 0.2f, 1f);
@@ -40,15 +49,55 @@ public sealed class SimBannerStrip : Behaviour
         rt.pivot = new Vector2(0.5f, top ? 1f : 0f);
         rt.sizeDelta = new Vector2(0f, height);
         rt.anchoredPosition = Vector2.Zero;
+        return banner.Finish(rt, Label);
+    }
+
+    /// <summary>
+    /// Builds a medium rectangle at a named <paramref name="position"/>, or with its top-left corner at
+    /// <paramref name="topLeft"/> (reference pixels from the top-left) when given; hidden until shown.
+    /// </summary>
+    public static SimBannerStrip CreateRectangle(AdBannerPosition position, Vector2? topLeft)
+    {
+        var canvas = SimUi.Canvas("SimMrec", SortingOrder);
+        var banner = canvas.gameObject.AddComponent<SimBannerStrip>();
+        banner.Position = BannerPos.NONE;
+        var (ax, ay) = position switch
+        {
+            AdBannerPosition.Top => (0.5f, 1f),
+            AdBannerPosition.Bottom => (0.5f, 0f),
+            AdBannerPosition.TopLeft => (0f, 1f),
+            AdBannerPosition.TopRight => (1f, 1f),
+            AdBannerPosition.BottomLeft => (0f, 0f),
+            AdBannerPosition.BottomRight => (1f, 0f),
+            _ => (0.5f, 0.5f),
+        };
+        RectTransform rt;
+        if (topLeft is { } at) rt = SimUi.Place(canvas.rectTransform, "Strip", new Rect(at.X, at.Y, RectangleSize.X, RectangleSize.Y));
+        else
+        {
+            rt = new GameObject("Strip").AddComponent<RectTransform>();
+            rt.SetParent(canvas.rectTransform, false);
+            rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(ax, ay);
+            rt.sizeDelta = RectangleSize;
+            rt.anchoredPosition = Vector2.Zero;
+        }
+        return banner.Finish(rt, RectangleLabel);
+    }
+
+    private SimBannerStrip Finish(RectTransform rt, string text)
+    {
         SimUi.Image(rt, StripColour);
-        var label = SimUi.Label(rt, "Label", Label, new Rect(0, 0, 0, 0), 40, new Color(0.15f, 0.1f, 0.05f), FontKeys.Bold);
+        var label = SimUi.Label(rt, "Label", text, new Rect(0, 0, 0, 0), 40, new Color(0.15f, 0.1f, 0.05f), FontKeys.Bold);
         label.rectTransform.anchorMin = Vector2.Zero;
         label.rectTransform.anchorMax = Vector2.One;
         label.rectTransform.sizeDelta = Vector2.Zero;
-        banner.strip = rt;
-        canvas.gameObject.SetActive(false);
-        return banner;
+        strip = rt;
+        gameObject.SetActive(false);
+        return this;
     }
+
+    /// <summary>The label on the strip or box.</summary>
+    public string Text => strip.GetComponentInChildren<Text>(true)?.text ?? "";
 
     /// <summary>Fixes the strip's width, reference units, centred.</summary>
     public void SetWidth(float width)

@@ -15,7 +15,8 @@ namespace HordeSquad.Game.UI.Hud;
 /// Builds the battle HUD under a canvas rectangle: the mission panel (icon, title, progress text and
 /// bar), the level number, the pause button (resume, back and play start off), the inventory slot with
 /// its flying icon, the score widget and the blinking boss alert. Positions are reference pixels from
-/// the canvas centre, y up, on the 1080x1920 canvas.
+/// the canvas centre, y up, on the 1080x1920 canvas; the top bar hangs from the top edge, which the
+/// banner area lowers while a banner shows.
 /// </summary>
 public static class UIInGameLayout
 {
@@ -54,8 +55,9 @@ public static class UIInGameLayout
         var hud = root.gameObject.AddComponent<UIInGame>();
         hud.canvasTransform = root;
         hud.mainCam = battleCamera ?? Camera.main;
+        BannerRoom.Make(root);
 
-        var panel = UiKit.Sliced(root, "Mission", sprites.Get("ui/panel_dark"), MissionRect).rectTransform;
+        var panel = PinTop(UiKit.Sliced(root, "Mission", sprites.Get("ui/panel_dark"), MissionRect).rectTransform);
         var iconBack = UiKit.Simple(panel, "Icon Slot", sprites.Get("ui/slot"), new Rect(-285, 0, 160, 160));
         hud.missionIcon = UiKit.Simple(iconBack.rectTransform, "Icon", sprites.Get("ui/mission/KillEnemy"), new Rect(0, 0, 120, 120));
         hud.missionContentTxt = UiKit.Label(panel, "Title", string.Empty, new Rect(80, 50, 540, 70), 50, ArtPalette.Gold, FontKeys.Bold);
@@ -70,8 +72,10 @@ public static class UIInGameLayout
         hud.backButton = IconButton(root, "Back", "ui/back", new Rect(280, 850, 140, 140), false);
         hud.playButton = IconButton(root, "Play", "ui/play", new Rect(120, 850, 140, 140), false);
         hud.levelTxt = UiKit.Label(root, "Level", string.Empty, LevelRect, 46, Color.white, FontKeys.Bold);
+        PinTop(hud.levelTxt.rectTransform);
 
         var slotImage = UiKit.Simple(root, "Inventory", sprites.Get("ui/slot"), SlotRect);
+        PinTop(slotImage.rectTransform);
         var slot = slotImage.gameObject.AddComponent<UIInventoryItem>();
         slot.rect = slotImage.rectTransform;
         slot.itemIcon = UiKit.Simple(slotImage.rectTransform, "Item", sprites.Get("ui/gift"), new Rect(0, 0, 100, 100));
@@ -91,10 +95,21 @@ public static class UIInGameLayout
         return hud;
     }
 
+    // The top bar hangs from the HUD's top edge, so it moves down as a whole when the banner takes the top strip.
+    private static RectTransform PinTop(RectTransform rt)
+    {
+        var y = rt.anchoredPosition.Y;
+        rt.anchorMin = new Vector2(rt.anchorMin.X, 1f);
+        rt.anchorMax = new Vector2(rt.anchorMax.X, 1f);
+        rt.anchoredPosition = new Vector2(rt.anchoredPosition.X, y - RootCanvas.Reference.Y / 2f);
+        return rt;
+    }
+
     private static Button IconButton(RectTransform root, string name, string sprite, Rect r, bool active)
     {
         var image = UiKit.Simple(root, name, ContentRegistry.Sprites.Get(sprite), r);
         var button = image.gameObject.AddComponent<Button>();
+        PinTop(image.rectTransform);
         image.gameObject.SetActive(active);
         return button;
     }
@@ -102,6 +117,7 @@ public static class UIInGameLayout
     private static void BuildScore(RectTransform root, SpriteLibrary sprites)
     {
         var pill = UiKit.Sliced(root, "Score", sprites.Get("ui/panel_dark"), ScoreRect);
+        PinTop(pill.rectTransform);
         UiKit.Label(pill.rectTransform, "Caption", ScreenTexts.Get(ScreenTexts.ScoreCaption), new Rect(-90, 0, 200, 90), 44, ArtPalette.Gold, FontKeys.Bold);
         var value = UiKit.Label(pill.rectTransform, "Value", "0", new Rect(100, 0, 180, 90), 60, Color.white, FontKeys.Bold);
         var holder = new GameObject("Score Widget");

@@ -20,7 +20,7 @@ internal sealed class AdsRig : IDisposable
 
     private readonly Func<NetworkReachability> previousReachability;
 
-    public AdsRig(bool start = true, Action<SimMax>? script = null, bool banner = false)
+    public AdsRig(bool start = true, Action<SimMax>? script = null, bool banner = false, Action<SimAdMob>? admob = null, bool appOpen = false)
     {
         previousReachability = FileExtend.reachability;
         FileExtend.reachability = () => Network;
@@ -28,10 +28,18 @@ internal sealed class AdsRig : IDisposable
         {
             AdsManager.Link = Link;
             AdsManager.Clock = Clock;
-            if (!banner) AdsManager.Settings = new AdsSettings { useBanner = AdMediation.NONE };
+            // The settings in code, never the shared resources: banner rigs take the code defaults (MAX at the top).
+            AdsManager.Settings = banner ? new AdsSettings() : new AdsSettings { useBanner = AdMediation.NONE };
             Sim.DefaultShow = new SimShow(SimShowKind.Complete, 0.5f);
             script?.Invoke(Sim);
             MaxHelper.Sdk = Sim;
+            // App-open ads cover the screen at start: only the rigs that test them turn them on.
+            if (!appOpen) Link.timeToWaitOpenAd = 0f;
+            AdMob.DefaultShow = new SimShow(SimShowKind.Complete, 0.5f);
+            admob?.Invoke(AdMob);
+            AdmobHelper.Sdk = AdMob;
+            // AdMob's paid events and banner failures reach the game through the dispatcher.
+            new Engine.Core.GameObject(nameof(MainThreadDispatcher)).AddComponent<MainThreadDispatcher>();
             AdsManager.CheckInstance();
         });
         if (start) Start();
@@ -44,6 +52,8 @@ internal sealed class AdsRig : IDisposable
     public FakeClock Clock { get; } = new();
 
     public SimMax Sim { get; } = new();
+
+    public SimAdMob AdMob { get; } = new();
 
     public LogCapture Logs { get; } = new();
 

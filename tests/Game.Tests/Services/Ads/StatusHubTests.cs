@@ -80,7 +80,12 @@ public sealed class StatusHubTests
         rig.Link.adUseBackup = useBackup;
         rig.Host.Do(() => AdsManager.SetStatus(AdType.Inter, AdEvent.LoadNotAvaiable, "default", "default", from));
         rig.Host.Step();
-        Assert.Equal(started, rig.AllLines.Any(l => l.StartsWith("ADMOB DOInit")));
+        // A second failure while AdMob is still starting joins that start.
+        rig.Host.Do(() => AdsManager.SetStatus(AdType.Inter, AdEvent.LoadNotAvaiable, "default", "default", from));
+        rig.Host.StepSeconds(0.5f);
+        Assert.Equal(started ? 1 : 0, rig.AdMob.Calls.Count(c => c == "init"));
+        Assert.Equal(started, rig.Host.Do(() => AdmobHelper.IsInitInter));
+        Assert.False(rig.Host.Do(() => AdmobHelper.IsInitReward));
     }
 
     [Fact]
