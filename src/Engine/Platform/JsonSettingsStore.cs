@@ -62,7 +62,7 @@ public sealed class JsonSettingsStore : SettingsStoreBase
     private List<KeyValuePair<string, SettingValue>>? ReadFile()
     {
         // A dangling link or a pipe is not "no file": File.Exists answers for what stands at the path.
-        if (!File.Exists(FilePath) && !IsLink(FilePath)) return null;
+        if (!DataFile.Exists(FilePath)) return null;
         var refused = FileCheck.WhyNotReadable(FilePath, MaxFileBytes);
         if (refused is not null)
         {
@@ -93,11 +93,5 @@ public sealed class JsonSettingsStore : SettingsStoreBase
     {
         var aside = AtomicFile.MoveAside(FilePath);
         Log.Error($"[Settings] broken settings file {FilePath} ({why}) kept as {aside ?? "(could not move it)"}; starting with defaults");
-    }
-
-    private static bool IsLink(string path)
-    {
-        try { return new FileInfo(path).LinkTarget is not null; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 }

@@ -195,17 +195,17 @@ public sealed class SettingsStoreTests : IDisposable
         store.Save();
         var before = File.ReadAllBytes(FilePath);
 
-        // A folder where the temporary file must go makes the write fail before anything is replaced.
-        var blocker = Directory.CreateDirectory(FilePath + AtomicFile.TempSuffix);
+        // A disk that fills up once the temporary file is written makes the write fail before anything is replaced.
+        AtomicFile.Step = step => { if (step == "written") throw new IOException("no space left on device"); };
         store.SetInt("level", 2);
-        Assert.False(store.Save());
+        try { Assert.False(store.Save()); }
+        finally { AtomicFile.Step = null; }
 
         Assert.Equal(before, File.ReadAllBytes(FilePath));
         Assert.Equal(1, new JsonSettingsStore(FilePath).GetInt("level"));
         Assert.True(log.Sink.Contains("could not write", LogLevel.Error));
         Assert.True(store.HasUnsavedChanges);
 
-        blocker.Delete();
         Assert.True(store.Save());
         Assert.Equal(2, new JsonSettingsStore(FilePath).GetInt("level"));
     }

@@ -1,4 +1,5 @@
 using System.Net.Http;
+using HordeSquad.Engine.Platform;
 
 namespace HordeSquad.Game.Core;
 
@@ -15,6 +16,9 @@ public sealed class WebRequest : IDisposable
     private static readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(100) };
 
     private const int ChunkBytes = 16 * 1024;
+
+    /// <summary>Largest local file a "file://" request reads, bytes (cached copies and screenshots are far smaller).</summary>
+    public const long MaxLocalFileBytes = 64L * 1024 * 1024;
 
     // Without a length the progress still has to move with every chunk, or a slow but steady
     // download would look stalled: it creeps towards 1 as bytes arrive.
@@ -137,6 +141,13 @@ public sealed class WebRequest : IDisposable
         if (!File.Exists(path))
         {
             Finish(WebRequestResult.ConnectionError, "Cannot connect to destination host");
+            return;
+        }
+        // Never opened: a named pipe would hold the worker for ever, a device link or a huge file fill memory.
+        var refused = FileCheck.WhyNotReadable(path, MaxLocalFileBytes);
+        if (refused is not null)
+        {
+            Finish(WebRequestResult.DataProcessingError, path + " is not read because " + refused);
             return;
         }
         var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkBytes, useAsync: true);
