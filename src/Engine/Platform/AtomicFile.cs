@@ -104,20 +104,48 @@ public static class AtomicFile
         {
             // A folder, a pipe or a dangling link is moved aside as well as a damaged file.
             if (!DataFile.Exists(path)) return null;
-            for (var n = 1; n < 1000; n++)
-            {
-                var target = $"{path}.corrupt-{n}";
-                if (DataFile.Exists(target)) continue;
-                if (Directory.Exists(path)) Directory.Move(path, target);
-                else File.Move(path, target);
-                return target;
-            }
-            Log.Error($"[AtomicFile] too many corrupt copies beside {path}; leaving it in place");
+            var target = AsideName(path);
+            if (target is null) return null;
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target);
+            return target;
         }
         catch (Exception e)
         {
             Log.Error($"[AtomicFile] could not move {path} aside", e);
         }
+        return null;
+    }
+
+    /// <summary>
+    /// Copies the plain file at <paramref name="path"/> aside as "&lt;name&gt;.corrupt-N", leaving it in place (before a
+    /// save that will drop part of it); returns the copy's path, or null when there was nothing to copy or it failed (logged).
+    /// </summary>
+    public static string? CopyAside(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var target = AsideName(path);
+            if (target is null) return null;
+            File.Copy(path, target);
+            return target;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[AtomicFile] could not copy {path} aside", e);
+        }
+        return null;
+    }
+
+    private static string? AsideName(string path)
+    {
+        for (var n = 1; n < 1000; n++)
+        {
+            var target = $"{path}.corrupt-{n}";
+            if (!DataFile.Exists(target)) return target;
+        }
+        Log.Error($"[AtomicFile] too many corrupt copies beside {path}; leaving it in place");
         return null;
     }
 

@@ -157,6 +157,27 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(File.Exists(FilePath)); // readable file: not moved aside
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Saving_over_a_file_that_had_bad_entries_keeps_the_original_aside_once(bool withBadEntry)
+    {
+        var original = "{\"format\":1,\"values\":{\"good\":{\"type\":\"int\",\"value\":3}"
+            + (withBadEntry ? ",\"fromNewerGame\":{\"type\":\"bool\",\"value\":true}" : string.Empty) + "}}";
+        File.WriteAllText(FilePath, original);
+        var store = new JsonSettingsStore(FilePath);
+        store.SetInt("good", 4);
+        Assert.True(store.Save());
+        store.SetInt("good", 5);
+        Assert.True(store.Save());
+
+        var aside = FilePath + ".corrupt-1";
+        Assert.Equal(withBadEntry, File.Exists(aside));
+        if (withBadEntry) Assert.Equal(original, File.ReadAllText(aside));
+        Assert.False(File.Exists(FilePath + ".corrupt-2"));
+        Assert.Equal(5, new JsonSettingsStore(FilePath).GetInt("good"));
+    }
+
     public static TheoryData<string> StoreKinds => new() { "json", "memory" };
 
     private ISettingsStore MakeStore(string kind) =>
