@@ -67,8 +67,8 @@ public sealed class InGameSoundManagerTests : IDisposable
     [InlineData(true)]
     public void The_track_starts_on_a_music_source_under_the_manager_whether_it_loads_slowly_or_is_already_in(bool loadedBefore)
     {
-        HeldResourceStore? held = null;
-        if (!loadedBefore) Resources.Install(held = new HeldResourceStore(Resources.Store));
+        TestResourceStore? held = null;
+        if (!loadedBefore) Resources.Install(held = new TestResourceStore(Resources.Store, hold: true));
         else
         {
             // After start-up every track is in: the load completes inside the manager's enabling step.

@@ -171,7 +171,16 @@ public sealed partial class LevelManager : Behaviour
     {
         var level = DataManager.levelSelected;
         currLevelData = levelDataAsset?.GetLevelDatum(level);
-        if (currLevelData is null) Log.Error($"[LevelManager] no record for level {level}");
+        if (currLevelData is null)
+        {
+            Fail($"no record for level {level}");
+            yield break;
+        }
+        if (MissingMonster(currLevelData) is { } missing)
+        {
+            Fail(missing);
+            yield break;
+        }
         currMission.Clear();
         if (currLevelData is { } record) currMission.Add(new CollectItemDatum { type = CovertToItemType(record.mission), amount = record.misionTarget });
         GameStatisticsManager.goldEarn = 0;
@@ -181,7 +190,11 @@ public sealed partial class LevelManager : Behaviour
         yield return null;
 
         mapManager = MapCatalogue.Spawn(levelDataAsset?.GetMapByLevel(level), transform);
-        if (mapManager is null) Log.Error($"[LevelManager] no map for level {level}");
+        if (mapManager is null)
+        {
+            Fail($"no map for level {level}");
+            yield break;
+        }
         if (enemyManager is not null) enemyManager.map = mapManager;
         if (mapManager is { } spawned) BattleSeams.EnemyEntryPoints = () => spawned.enemyEntryPos;
         Step();
@@ -212,6 +225,26 @@ public sealed partial class LevelManager : Behaviour
     }
 
     private void Step() => SetupStep++;
+
+    // The loading flow hears of it and ends the load with a message and home, never a battle that cannot be won.
+    private static void Fail(string why)
+    {
+        Log.Error("[LevelManager] " + why);
+        DataManager.levelSetupFailure = why;
+    }
+
+    // The first minion or boss of the level's line-ups that the monster catalogue does not hold, or null.
+    private string? MissingMonster(LevelDatum record)
+    {
+        if (enemyManager is null) return null;
+        var monsters = enemyManager.monsterDefinitionAsset;
+        if (monsters is null) return "no monster catalogue";
+        foreach (var m in record.crewLineup)
+            if (monsters.GetDefinition(MonsterType.Minion, m) is null) return $"no minion of level {m}";
+        foreach (var b in record.bossLineup)
+            if (monsters.GetDefinition(MonsterType.Boss, b) is null) return $"no boss of level {b}";
+        return null;
+    }
 
     /// <summary>Where the squad enters: the map's entry point, else the level manager's own position.</summary>
     public Vector3 EntryPosition() => mapManager?.entryPos is { } e ? e.position : transform.position;
