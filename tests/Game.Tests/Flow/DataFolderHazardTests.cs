@@ -3,6 +3,7 @@ using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Analytics;
+using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Tests.Flow;
 
@@ -27,10 +28,15 @@ public sealed class DataFolderHazardTests
         "settings.json", "settings.json.tmp", "settings.json.bak",
         "GameData.gd", "GameData.gd.tmp", "GameData.gd.bak",
         "remote_config.json", "analytics.jsonl", "attribution.jsonl",
+        UIManager.screenshotFileName, DataFolderLock.FileName,
     };
 
     // The ones the session reads (or appends to): the rest are only written whole, through a temporary file.
-    private static readonly string[] ReadNames = { "settings.json", "GameData.gd", "GameData.gd.bak", "remote_config.json", "analytics.jsonl", "attribution.jsonl" };
+    private static readonly string[] ReadNames =
+    {
+        "settings.json", "GameData.gd", "GameData.gd.bak", "remote_config.json", "analytics.jsonl", "attribution.jsonl",
+        UIManager.screenshotFileName, DataFolderLock.FileName,
+    };
 
     public static TheoryData<string, Hazard> Cases()
     {
@@ -46,7 +52,8 @@ public sealed class DataFolderHazardTests
     {
         using var rig = new StartupRig();
         await Session(rig);
-        foreach (var name in FileNames.Where(n => !n.EndsWith(AtomicFile.TempSuffix, StringComparison.Ordinal) && n != "remote_config.json"))
+        // Not the remote values (the developer's file) nor the screenshot (the player takes one).
+        foreach (var name in FileNames.Where(n => !n.EndsWith(AtomicFile.TempSuffix, StringComparison.Ordinal) && n != "remote_config.json" && n != UIManager.screenshotFileName))
             Assert.True(File.Exists(rig.Folder.File(name)), name + " was not written by the session");
         Assert.Empty(rig.Log.AtLeast(LogLevel.Error));
     }
@@ -101,6 +108,9 @@ public sealed class DataFolderHazardTests
     {
         await Task.Run(() =>
         {
+            // As the desktop game does before anything else.
+            using var held = DataFolderLock.TryAcquire(rig.Folder.Path, out var busy);
+            Assert.True(held is not null, "the data folder's lock was not taken: " + busy);
             Settings.Install(new JsonSettingsStore(rig.Folder.File(GameServices.SettingsFileName)));
             rig.Boot();
             Assert.True(rig.Host.StepUntil(() => rig.LineOf("loadGameIn: ") >= 0 && StartupRig.Loaded(SceneNames.Idle), 900), "start-up did not reach home");
@@ -116,6 +126,15 @@ public sealed class DataFolderHazardTests
                 FirebaseManager.LogEvent("probe");
                 AttributionSink.LogEvent("probe");
             });
+            // A saved screenshot is read back off the main thread (a player only asks for one once taken): wait for the answer.
+            var answered = !DataFile.Exists(rig.Folder.File(UIManager.screenshotFileName));
+            if (!answered) rig.Host.Do(() => UIManager.GetScreenShot(_ => answered = true));
+            for (var i = 0; i < 1000 && !answered; i++)
+            {
+                rig.Host.Step();
+                Thread.Sleep(2);
+            }
+            Assert.True(answered, "the screenshot was never read back");
             rig.Host.Step(5);
         }).WaitAsync(TimeSpan.FromSeconds(60));
     }

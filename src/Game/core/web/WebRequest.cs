@@ -138,21 +138,32 @@ public sealed class WebRequest : IDisposable
 
     private async Task ReadFileAsync(string path, CancellationToken token)
     {
-        if (!File.Exists(path))
-        {
-            Finish(WebRequestResult.ConnectionError, "Cannot connect to destination host");
-            return;
-        }
         // Never opened: a named pipe would hold the worker for ever, a device link or a huge file fill memory.
-        var refused = FileCheck.WhyNotReadable(path, MaxLocalFileBytes);
+        // One of the game's own files (a cached copy, the screenshot) is also moved aside, as every data-folder file is.
+        var refused = InDataFolder(path) ? DataFile.Refuse(path, MaxLocalFileBytes, "WebRequest")
+            : File.Exists(path) ? FileCheck.WhyNotReadable(path, MaxLocalFileBytes) : null;
         if (refused is not null)
         {
             Finish(WebRequestResult.DataProcessingError, path + " is not read because " + refused);
             return;
         }
+        if (!File.Exists(path))
+        {
+            Finish(WebRequestResult.ConnectionError, "Cannot connect to destination host");
+            return;
+        }
         var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkBytes, useAsync: true);
         await using (stream.ConfigureAwait(false))
             await ReceiveAsync(stream, stream.Length, token).ConfigureAwait(false);
+    }
+
+    private static bool InDataFolder(string path)
+    {
+        var folder = Engine.Hosting.Application.persistentDataPath;
+        if (string.IsNullOrEmpty(folder)) return false;
+        var full = Path.GetFullPath(path);
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        return full.StartsWith(root, StringComparison.Ordinal);
     }
 
     private async Task ReceiveAsync(Stream source, long? length, CancellationToken token)
