@@ -14,12 +14,13 @@ public sealed class LevelReloadTests
     public LevelReloadTests(ITestOutputHelper output) => this.output = output;
 
     [Fact]
-    public void Twenty_loads_of_a_level_keep_live_components_and_pooled_copies_flat_after_the_second()
+    public void Twenty_loads_of_a_level_keep_live_components_and_pooled_copies_flat_and_hold_nothing_of_an_earlier_load()
     {
         using var rig = new StartupRig(seed: 1);
         using var harness = new BattleHarness(rig.Host);
         Assert.True(harness.BootToPlay(2), "level 2 never reached play");
         var counts = new List<(int Components, int Pooled)>();
+        WeakReference? secondLoadsEffect = null;
         for (var load = 1; load <= 20; load++)
         {
             if (load > 1)
@@ -29,6 +30,7 @@ public sealed class LevelReloadTests
             }
             // The effect pools fill over the battle's first frames.
             rig.Host.Step(30);
+            if (load == 2) secondLoadsEffect = rig.Host.Do(() => new WeakReference(Game.Battle.EffectManager.instance!.normalBulletHit!));
             rig.Host.Do(() => GameStateManager.Idle(null, false));
             Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle)
                 && !StartupRig.Loaded(SceneNames.Battle), 600), $"load {load} never came home");
@@ -38,5 +40,10 @@ public sealed class LevelReloadTests
         }
         output.WriteLine(string.Join(" ", counts));
         Assert.All(counts.Skip(2), c => Assert.Equal(counts[1], c));
+        // Nothing of an earlier battle stays reachable: its effect template (and all a pool kept of it) can be collected.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(secondLoadsEffect!.IsAlive, "the second load's effect template is still held");
     }
 }
