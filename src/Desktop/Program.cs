@@ -13,7 +13,10 @@ namespace HordeSquad.Desktop;
 /// <summary>Entry point of the desktop game.</summary>
 public static class Program
 {
-    /// <summary>Starts the window host; returns 0 on a normal exit, 1 when a requested screenshot was not saved, 2 when the window could not start.</summary>
+    /// <summary>Exit code when another game process holds the data folder.</summary>
+    public const int AlreadyRunning = 3;
+
+    /// <summary>Starts the window host; returns 0 on a normal exit, 1 when a requested screenshot was not saved, 2 when the window could not start, 3 when another game holds the data folder.</summary>
     public static int Main(string[] args)
     {
         var started = new SystemClock();
@@ -38,6 +41,13 @@ public static class Program
             else
             {
                 var folder = GameServices.Install(args, Environment.GetEnvironmentVariable, new SystemClock(), options.Seed);
+                if (folder is null)
+                {
+                    // A second game on the same folder would clear the first one's save in progress: it stops instead.
+                    Console.Error.WriteLine($"Horde Squad is already running with the data folder {GameServices.BusyFolder}; "
+                        + $"close it first, or start this one with {DataFolder.Option} and another folder.");
+                    return AlreadyRunning;
+                }
                 folder.Announce(Console.Out);
                 // The home screen's music takes a quarter of a second to synthesise, and the intro the sound manager plays
                 // in the title's first frame a few dozen milliseconds: both are made beside the start-up, not in its frames.

@@ -38,12 +38,17 @@ public static class AtomicFile
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        // Temporary files a killed save left behind are overwritten here and moved away below.
         var temp = path + TempSuffix;
         var backupTemp = path + BackupSuffix + TempSuffix;
+        // Temporary files a killed save left behind are cleared first, and the new one is only ever created:
+        // opening a named pipe left at the temporary name would block the write for ever.
+        RemoveStaleTemps(path);
+        // What stands at the name or its backup and is not a plain file is kept aside, never copied or replaced.
+        DataFile.Refuse(path, long.MaxValue, nameof(AtomicFile));
+        if (keepBackup) DataFile.Refuse(path + BackupSuffix, long.MaxValue, nameof(AtomicFile));
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 writer(stream);
                 stream.Flush(flushToDisk: true);
@@ -76,8 +81,8 @@ public static class AtomicFile
     /// </summary>
     public static void RemoveStaleTemps(string path)
     {
-        TryDelete(path + TempSuffix);
-        TryDelete(path + BackupSuffix + TempSuffix);
+        DataFile.ClearTemp(path + TempSuffix, nameof(AtomicFile));
+        DataFile.ClearTemp(path + BackupSuffix + TempSuffix, nameof(AtomicFile));
     }
 
     /// <summary>Tests watch the steps of <see cref="Write"/> through this (on their own thread) and check the files between each.</summary>
@@ -97,20 +102,50 @@ public static class AtomicFile
     {
         try
         {
-            if (!File.Exists(path)) return null;
-            for (var n = 1; n < 1000; n++)
-            {
-                var target = $"{path}.corrupt-{n}";
-                if (File.Exists(target)) continue;
-                File.Move(path, target);
-                return target;
-            }
-            Log.Error($"[AtomicFile] too many corrupt copies beside {path}; leaving it in place");
+            // A folder, a pipe or a dangling link is moved aside as well as a damaged file.
+            if (!DataFile.Exists(path)) return null;
+            var target = AsideName(path);
+            if (target is null) return null;
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target);
+            return target;
         }
         catch (Exception e)
         {
             Log.Error($"[AtomicFile] could not move {path} aside", e);
         }
+        return null;
+    }
+
+    /// <summary>
+    /// Copies the plain file at <paramref name="path"/> aside as "&lt;name&gt;.corrupt-N", leaving it in place (before a
+    /// save that will drop part of it); returns the copy's path, or null when there was nothing to copy or it failed (logged).
+    /// </summary>
+    public static string? CopyAside(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var target = AsideName(path);
+            if (target is null) return null;
+            File.Copy(path, target);
+            return target;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[AtomicFile] could not copy {path} aside", e);
+        }
+        return null;
+    }
+
+    private static string? AsideName(string path)
+    {
+        for (var n = 1; n < 1000; n++)
+        {
+            var target = $"{path}.corrupt-{n}";
+            if (!DataFile.Exists(target)) return target;
+        }
+        Log.Error($"[AtomicFile] too many corrupt copies beside {path}; leaving it in place");
         return null;
     }
 

@@ -14,6 +14,9 @@ public sealed class JsonSettingsStore : SettingsStoreBase
 
     private readonly object saveGate = new();
 
+    // The file read had entries this game could not use and dropped; set until a copy of it is kept aside.
+    private bool keepOriginal;
+
     /// <summary>Opens the settings in <paramref name="filePath"/>; a missing file is an empty store.</summary>
     public JsonSettingsStore(string filePath)
     {
@@ -46,6 +49,12 @@ public sealed class JsonSettingsStore : SettingsStoreBase
             table.Dirty = false;
             try
             {
+                if (keepOriginal)
+                {
+                    var aside = AtomicFile.CopyAside(FilePath);
+                    if (aside is not null) Log.Warning($"[Settings] {FilePath} had entries this game cannot read; the original is kept as {aside}");
+                    keepOriginal = false;
+                }
                 AtomicFile.Write(FilePath, stream => SettingsFile.Write(stream, snapshot));
                 return true;
             }
@@ -62,7 +71,7 @@ public sealed class JsonSettingsStore : SettingsStoreBase
     private List<KeyValuePair<string, SettingValue>>? ReadFile()
     {
         // A dangling link or a pipe is not "no file": File.Exists answers for what stands at the path.
-        if (!File.Exists(FilePath) && !IsLink(FilePath)) return null;
+        if (!DataFile.Exists(FilePath)) return null;
         var refused = FileCheck.WhyNotReadable(FilePath, MaxFileBytes);
         if (refused is not null)
         {
@@ -81,8 +90,11 @@ public sealed class JsonSettingsStore : SettingsStoreBase
         }
         var json = bytes.AsMemory();
         if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
-        var entries = SettingsFile.Parse(json, FilePath);
+        var entries = SettingsFile.Parse(json, FilePath, out var dropped);
         if (entries is null) KeepAside("unreadable");
+        // What the player had stays recoverable: the first save, which writes the file without the bad
+        // entries (and its backup after the second), copies the original aside first.
+        keepOriginal = dropped > 0;
         return entries;
     }
 
@@ -93,11 +105,5 @@ public sealed class JsonSettingsStore : SettingsStoreBase
     {
         var aside = AtomicFile.MoveAside(FilePath);
         Log.Error($"[Settings] broken settings file {FilePath} ({why}) kept as {aside ?? "(could not move it)"}; starting with defaults");
-    }
-
-    private static bool IsLink(string path)
-    {
-        try { return new FileInfo(path).LinkTarget is not null; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 }

@@ -24,14 +24,18 @@ internal static class SettingsFile
     /// The entries of <paramref name="json"/>, or null when the file as a whole is unreadable.
     /// Single bad entries are logged and left out; the rest of the file still counts.
     /// </summary>
-    public static List<KeyValuePair<string, SettingValue>>? Parse(ReadOnlyMemory<byte> json, string source)
+    public static List<KeyValuePair<string, SettingValue>>? Parse(ReadOnlyMemory<byte> json, string source) => Parse(json, source, out _);
+
+    /// <summary>Like <see cref="Parse(ReadOnlyMemory{byte}, string)"/>, counting in <paramref name="dropped"/> the bad entries left out.</summary>
+    public static List<KeyValuePair<string, SettingValue>>? Parse(ReadOnlyMemory<byte> json, string source, out int dropped)
     {
+        dropped = 0;
         // The reader throws InvalidOperationException (not JsonException) for an invalid UTF-8 byte or a
         // lone surrogate escape met while reading a name or a text; either way the file is unreadable.
         try
         {
             using var document = JsonDocument.Parse(json, ReaderOptions);
-            return ParseRoot(document.RootElement, source);
+            return ParseRoot(document.RootElement, source, ref dropped);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
@@ -40,7 +44,7 @@ internal static class SettingsFile
         }
     }
 
-    private static List<KeyValuePair<string, SettingValue>>? ParseRoot(JsonElement root, string source)
+    private static List<KeyValuePair<string, SettingValue>>? ParseRoot(JsonElement root, string source, ref int dropped)
     {
         if (root.ValueKind != JsonValueKind.Object
             || !root.TryGetProperty("values", out var values)
@@ -62,7 +66,11 @@ internal static class SettingsFile
         {
             var parsed = ParseEntry(property.Value);
             if (parsed is { } value) result.Add(new(property.Name, value));
-            else Log.Warning($"[Settings] {source}: bad value for \"{property.Name}\" ({Shorten(property.Value.GetRawText())}); treated as absent");
+            else
+            {
+                dropped++;
+                Log.Warning($"[Settings] {source}: bad value for \"{property.Name}\" ({Shorten(property.Value.GetRawText())}); treated as absent");
+            }
         }
         return result;
     }

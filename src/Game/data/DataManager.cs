@@ -41,6 +41,15 @@ public partial class DataManager : Behaviour
     // Held by the run, so a level loaded in one host is not "loaded" in the next.
     private static readonly Core.RunScoped<System.Runtime.CompilerServices.StrongBox<bool>> levelLoaded = new();
 
+    /// <summary>Cleared when a level starts loading; why the level manager could not set the level up, or null.</summary>
+    public static string? levelSetupFailure
+    {
+        get => levelFailure.Value.Value;
+        set => levelFailure.Value.Value = value;
+    }
+
+    private static readonly Core.RunScoped<System.Runtime.CompilerServices.StrongBox<string?>> levelFailure = new();
+
     /// <summary>The level catalogue (read on a worker from <see cref="Awake"/>; the first read waits for it).</summary>
     public LevelDataAsset? levelAsset { get => levels.Value; set => levels.Value = value; }
     /// <summary>Not read: the roster used at run time is made at load.</summary>

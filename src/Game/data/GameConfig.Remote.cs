@@ -14,7 +14,12 @@ public partial class GameConfig
         "forceInterToReward", "forceRewardToInter", "forceInterEverywhere", "minLevelToShowInter",
     };
 
-    private static readonly JsonSerializerOptions jsonOptions = new() { IncludeFields = true };
+    // Named literals so a value that is not a number still reaches the developer log instead of throwing.
+    private static readonly JsonSerializerOptions jsonOptions = new()
+    {
+        IncludeFields = true,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     /// <summary>The current values of the fourteen remote keys, boxed as the service takes them, in key order.</summary>
     public Dictionary<string, object> RemoteDefaults() => new()

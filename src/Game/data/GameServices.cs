@@ -22,10 +22,28 @@ public static class GameServices
     /// <summary>The clock the window host installed, or null (a headless run); the root scene hands it to the ad layer.</summary>
     public static IClock? BootClock { get; private set; }
 
-    /// <summary>Resolves the data folder from <paramref name="args"/> and the environment and installs everything.</summary>
-    public static DataFolder Install(string[] args, Func<string, string?> environment, IClock clock, int? seed)
+    /// <summary>The lock on the data folder this process holds for its whole run, or null before <see cref="Install"/>.</summary>
+    public static DataFolderLock? FolderLock { get; private set; }
+
+    /// <summary>The data folder another game process held when <see cref="Install"/> gave up, or null.</summary>
+    public static string? BusyFolder { get; private set; }
+
+    /// <summary>
+    /// Resolves the data folder from <paramref name="args"/> and the environment, takes its lock and installs
+    /// everything; null, with nothing installed and the reason logged, when another game process holds the folder.
+    /// </summary>
+    public static DataFolder? Install(string[] args, Func<string, string?> environment, IClock clock, int? seed)
     {
         var folder = DataFolder.Resolve(args, environment, DataFolderNames);
+        // Before anything reads the settings or the profile: a second process must not touch the first one's files.
+        var held = DataFolderLock.TryAcquire(folder.Path, out var why);
+        if (held is null)
+        {
+            BusyFolder = folder.Path;
+            Log.Error($"[GameServices] the data folder {folder.Path} is in use by another game process ({why})");
+            return null;
+        }
+        FolderLock = held;
         Log.Info($"[GameServices] data folder {folder.Path} ({folder.Source})");
         Application.persistentDataPath = folder.Path;
         BootClock = clock;

@@ -23,6 +23,7 @@ public sealed partial class GameStateManager
     public static void LoadGame(object? data = null)
     {
         DataManager.isLevelLoaded = false;
+        DataManager.levelSetupFailure = null;
         Enter(GameState.LoadGame, data);
     }
 

@@ -80,7 +80,13 @@ public class LoadGameContent : Behaviour
             yield break;
         }
         GameStateManager.Init();
-        yield return WaitOrTimeOut(() => DataManager.isLevelLoaded, LevelTimeoutSeconds, () => failed = true);
+        yield return WaitOrTimeOut(() => DataManager.isLevelLoaded || DataManager.levelSetupFailure is not null, LevelTimeoutSeconds, () => failed = true);
+        // A level without its map or its monsters could never be played, let alone won: say so at once.
+        if (DataManager.levelSetupFailure is { } why)
+        {
+            ReportFailure("the level could not be set up: " + why);
+            yield break;
+        }
         if (failed)
         {
             ReportFailure("the level did not report itself built within " + LevelTimeoutSeconds + " s");

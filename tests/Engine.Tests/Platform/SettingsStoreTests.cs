@@ -157,6 +157,27 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(File.Exists(FilePath)); // readable file: not moved aside
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Saving_over_a_file_that_had_bad_entries_keeps_the_original_aside_once(bool withBadEntry)
+    {
+        var original = "{\"format\":1,\"values\":{\"good\":{\"type\":\"int\",\"value\":3}"
+            + (withBadEntry ? ",\"fromNewerGame\":{\"type\":\"bool\",\"value\":true}" : string.Empty) + "}}";
+        File.WriteAllText(FilePath, original);
+        var store = new JsonSettingsStore(FilePath);
+        store.SetInt("good", 4);
+        Assert.True(store.Save());
+        store.SetInt("good", 5);
+        Assert.True(store.Save());
+
+        var aside = FilePath + ".corrupt-1";
+        Assert.Equal(withBadEntry, File.Exists(aside));
+        if (withBadEntry) Assert.Equal(original, File.ReadAllText(aside));
+        Assert.False(File.Exists(FilePath + ".corrupt-2"));
+        Assert.Equal(5, new JsonSettingsStore(FilePath).GetInt("good"));
+    }
+
     public static TheoryData<string> StoreKinds => new() { "json", "memory" };
 
     private ISettingsStore MakeStore(string kind) =>
@@ -195,17 +216,17 @@ public sealed class SettingsStoreTests : IDisposable
         store.Save();
         var before = File.ReadAllBytes(FilePath);
 
-        // A folder where the temporary file must go makes the write fail before anything is replaced.
-        var blocker = Directory.CreateDirectory(FilePath + AtomicFile.TempSuffix);
+        // A disk that fills up once the temporary file is written makes the write fail before anything is replaced.
+        AtomicFile.Step = step => { if (step == "written") throw new IOException("no space left on device"); };
         store.SetInt("level", 2);
-        Assert.False(store.Save());
+        try { Assert.False(store.Save()); }
+        finally { AtomicFile.Step = null; }
 
         Assert.Equal(before, File.ReadAllBytes(FilePath));
         Assert.Equal(1, new JsonSettingsStore(FilePath).GetInt("level"));
         Assert.True(log.Sink.Contains("could not write", LogLevel.Error));
         Assert.True(store.HasUnsavedChanges);
 
-        blocker.Delete();
         Assert.True(store.Save());
         Assert.Equal(2, new JsonSettingsStore(FilePath).GetInt("level"));
     }

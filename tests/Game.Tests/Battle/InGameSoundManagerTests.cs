@@ -62,6 +62,49 @@ public sealed class InGameSoundManagerTests : IDisposable
         Assert.Equal(InGameSoundManager.InitVolume, Music.volume);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_track_starts_on_a_music_source_under_the_manager_whether_it_loads_slowly_or_is_already_in(bool loadedBefore)
+    {
+        TestResourceStore? held = null;
+        if (!loadedBefore) Resources.Install(held = new TestResourceStore(Resources.Store, hold: true));
+        else
+        {
+            // After start-up every track is in: the load completes inside the manager's enabling step.
+            var loads = rig.Host.Do(() => Enumerable.Range(1, 3).Select(n =>
+                Resources.LoadAsync<AudioClip>(string.Format(CultureInfo.InvariantCulture, InGameSoundManager.MusicResourceFormat, n))).ToList());
+            Assert.True(rig.Host.StepUntil(() => loads.All(l => l.IsCompleted), 1200), "the battle tracks never loaded");
+        }
+        rig.TakeStarted();
+        manager = rig.Host.Do(() =>
+        {
+            new GameObject("GameStateManager").AddComponent<GameStateManager>();
+            // Built as the battle scene builds it: the music source on a child, enabled after the manager.
+            var go = new GameObject("InGameSoundManager");
+            go.SetActive(false);
+            var ism = go.AddComponent<InGameSoundManager>();
+            ism.audioSource = go.AddComponent<AudioSource>();
+            var child = new GameObject("Music");
+            child.transform.SetParent(go.transform, false);
+            ism.musicSource = child.AddComponent<AudioSource>();
+            ism.UseGameClips();
+            go.SetActive(true);
+            return ism;
+        });
+        if (held is not null)
+        {
+            rig.Host.Step(5);
+            Assert.Null(Music.clip);
+            held.Release();
+        }
+        WaitForTrack();
+        rig.Host.StepSeconds(0.6f);
+        Assert.True(Music.isPlaying, "the battle track is not playing");
+        Assert.Equal(1f, Music.volume, 3);
+        Assert.Contains(Music.clip!.name, rig.TakeStarted());
+    }
+
     [Fact]
     public void An_init_before_the_track_is_in_is_overtaken_by_the_fade_to_full()
     {

@@ -43,6 +43,23 @@ public class ShellTests
     }
 
     [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void A_bomb_rain_shell_landing_on_the_ring_round_a_standing_minion_burns_it(bool withFire, int point)
+    {
+        using var rig = new BattleRig();
+        var centre = new Vector2(5f, 5f);
+        var minion = rig.Unit("Enemy", centre, maxHp: 100f, radius: EnemyLibrary.BodyRadius);
+        var ring = WeaponHelper.GetBombDesAround(centre, BombRain.ShellsPerVolley, BombRain.EnemyRing);
+        var shell = rig.Spawn(BulletLibrary.BombRain(withFire), Vector2.Zero);
+        rig.Host.Do(() => shell.InitRainBullet(ring[point]));
+        rig.Host.StepSeconds(0.5f);
+        Assert.Equal(70f, minion.Hp);
+    }
+
+    [Theory]
     [InlineData(-1f, 1f)]
     [InlineData(2.5f, 2.5f)]
     public void A_thrown_shell_flies_its_time_or_the_default_second_and_bursts_on_landing(float asked, float flight)

@@ -41,6 +41,26 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void A_pool_whose_template_was_destroyed_goes_with_its_idle_copies_when_the_next_pool_is_made()
+    {
+        using var host = new HeadlessHost();
+        var gone = Template(host, "Gone");
+        host.Do(() => ObjectPool.CreatePool(gone, 3));
+        var idle = host.Do(() => ObjectPool.GetPooled(gone, null, false));
+        host.Do(() => ObjectPool.Spawn(gone));
+        host.Do(() => EngineObject.Destroy(gone));
+        host.Step();
+
+        var kept = Template(host, "Kept");
+        host.Do(() => ObjectPool.CreatePool(kept, 1));
+        host.Step();
+
+        Assert.Equal(1, host.Do(() => ObjectPool.CountAllPooled()));
+        Assert.All(idle.Skip(1), c => Assert.False(c.IsAlive));
+        Assert.Equal(1, host.Do(() => ObjectPool.instance.transform.childCount));
+    }
+
+    [Fact]
     public void Spawn_hands_out_the_oldest_idle_copy_placed_active_at_scale_one()
     {
         using var host = new HeadlessHost();

@@ -61,6 +61,27 @@ public sealed class AuthoredTablesTests : IDisposable
     }
 
     [Fact]
+    public void The_shipped_boss_skill_table_loads_without_an_error_line()
+    {
+        var asset = BossSkillConfigAsset.LoadStored();
+        Assert.NotEmpty(asset.bossSkillsByLevel);
+        Assert.Empty(log.AtLeast(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("h\nrow\n", new string[0])]
+    [InlineData("h\r\nrow\r\n", new string[0])]
+    [InlineData("h\nrow", new string[0])]
+    [InlineData("h\nrow\n\n", new[] { "Data line 2 is empty or wrong format" })]
+    [InlineData("h\n\nrow\n", new[] { "Data line 1 is empty or wrong format" })]
+    public void A_shipped_table_ends_its_last_row_at_its_final_line_feed_and_still_reports_an_empty_line_inside(string text, string[] errors)
+    {
+        var rows = TextTable.Rows(CatalogueStore.EndLastRow(text)).ToList();
+        Assert.Single(rows);
+        Assert.Equal(errors, log.AtLeast(LogLevel.Error).Select(e => e.Message));
+    }
+
+    [Fact]
     public void Rebuilding_the_stored_lists_from_the_tables_gives_the_committed_files()
     {
         var built = CatalogueBuild.BuildAll();
@@ -71,8 +92,8 @@ public sealed class AuthoredTablesTests : IDisposable
             var committed = File.ReadAllText(Path.Combine(ShippedResources.SourceFolder, name + ".json"));
             Assert.True(committed == text, $"{name}.json differs from what the builder makes of the tables; rebuild it");
         }
-        // Building reports nothing but the two tables' trailing line feeds.
-        Assert.Equal(2, log.Count(string.Empty, LogLevel.Error));
+        // Building reports nothing: a shipped table's final line feed ends its last row.
+        Assert.Equal(0, log.Count(string.Empty, LogLevel.Error));
     }
 
     [Fact]

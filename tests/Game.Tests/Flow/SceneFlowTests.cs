@@ -152,4 +152,34 @@ public sealed class SceneFlowTests : IDisposable
         Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle), 200));
         Assert.True(rig.Host.StepUntil(() => rig.Screens.Home == UIAnimStatus.IsShow && rig.Screens.Loading == UIAnimStatus.IsHide, 120));
     }
+    public static TheoryData<string> Unreadable => new() { "map", "monster catalogue" };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void A_level_whose_map_or_monsters_cannot_be_read_ends_at_once_in_the_message_and_home(string broken)
+    {
+        rig.Host.Do(() =>
+        {
+            DataManager.levelSelected = 2;
+            if (broken == "map")
+            {
+                var name = DataManager.instance!.levelAsset!.GetMapByLevel(2, 2)!;
+                var text = Engine.Platform.Resources.LoadText("Maps/" + name)!;
+                Engine.Platform.Resources.Install(new Tests.Battle.TestResourceStore(Engine.Platform.Resources.Store).Patch("Maps/" + name, text[..(text.Length / 2)]));
+            }
+            else DataManager.instance!.monsterDefinitionAsset = new Game.Data.Catalogues.MonsterDefinitionAsset();
+            GameStateManager.LoadGame();
+        });
+        // Well before the loading's time-out, and the level is never played.
+        Assert.True(rig.Host.StepUntil(() => PopupMes.Status == UIAnimStatus.IsShow || rig.State == GameState.Play, 300), "no message");
+        Assert.NotEqual(GameState.Play, rig.State);
+        Assert.Contains(rig.Log.Lines(Engine.Diagnostics.LogLevel.Error), l => l.Contains(broken == "map" ? "[LevelManager] no map for level 2" : "[LevelManager] no minion of level", StringComparison.Ordinal));
+        rig.Host.Do(() =>
+        {
+            Assert.Equal(LoadGameContent.ErrorTitle, PopupMes.instance!.title!.text);
+            PopupMes.instance.confirmButton!.onClick.Invoke();
+        });
+        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle), 200), "not home after the message");
+        Assert.True(rig.Host.StepUntil(() => rig.Screens.Home == UIAnimStatus.IsShow && rig.Screens.Loading == UIAnimStatus.IsHide, 120), "home screen not shown");
+    }
 }

@@ -63,6 +63,12 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData("\"2 .5\"")]
     [InlineData("\"fast\"")]
     [InlineData("\"1e3\"")]
+    [InlineData("\"NaN\"")]
+    [InlineData("\"∞\"")]
+    [InlineData("\"Infinity\"")]
+    [InlineData("\"99999999999999999999999999999999999999999999\"")]
+    [InlineData("\".\"")]
+    [InlineData("\"1.2.3\"")]
     public void A_remote_value_that_does_not_parse_keeps_the_default(string waitText)
     {
         RemoteFile("{ \"timeToWaitOpenAd\": " + waitText + ", \"timePlayToShowAd\": \"soon\", \"adUseNative\": \"maybe\" }");
@@ -71,6 +77,8 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal((5f, 15, false), (Config.timeToWaitOpenAd, Config.timePlayToShowAd, Config.adUseNative));
         Assert.Equal(-1f, rig.Host.Do(() => FirebaseManager.RemoteGetValueFloat("timeToWaitOpenAd")));
         Assert.Equal(0, rig.Host.Do(() => FirebaseManager.RemoteGetValueInt("timePlayToShowAd")));
+        // The configuration still goes to the developer log after the fetch.
+        Assert.Contains(rig.Log.Lines(LogLevel.Info), l => l.Contains("\"MaxTeamUnit\":20", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -87,13 +95,27 @@ public sealed class RemoteConfigTests : IDisposable
         });
     }
 
-    [Fact]
-    public void An_integer_beyond_32_bits_reads_as_its_low_32_bits()
+    [Theory]
+    [InlineData("2147483648")]
+    [InlineData("-2147483649")]
+    [InlineData("4294967297")]
+    [InlineData("4294967301")]
+    [InlineData("9223372036854775807")]
+    [InlineData("99999999999999999999")]
+    public void A_whole_number_beyond_32_bits_keeps_the_current_value(string number)
     {
-        RemoteFile("""{ "wumbo_suggestUpdateVersion": 4294967301 }""");
+        RemoteFile("{ \"wumbo_suggestUpdateVersion\": " + number + ", \"timePlayToShowAd\": \"" + number + "\" }");
         rig.StartAnalytics();
         Fetch();
-        Assert.Equal(5, Config.suggestUpdateVersion);
+        Assert.Equal((0, 15), (Config.suggestUpdateVersion, Config.timePlayToShowAd));
+        rig.Host.Do(() => Assert.False(FirebaseManager.TryRemoteGetValueInt("timePlayToShowAd", out _)));
+    }
+
+    [Fact]
+    public void A_configuration_holding_a_value_that_is_not_a_number_still_writes_its_log_line()
+    {
+        var c = new GameConfig { timeToWaitOpenAd = float.NaN };
+        Assert.Contains("NaN", c.ToJson(), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -111,6 +111,10 @@ public sealed class InGameSoundManager : Behaviour
         if (source == null) yield break;
         source.clip = clip;
         if (!UIToggle.StoredIsOn(UIToggle.MusicKey)) yield break;
+        // A track already in finishes the load inside this enabling step, before the music source on a child
+        // object is enabled, and a disabled source does not start: wait for it.
+        while (source != null && !source.isActiveAndEnabled) yield return null;
+        if (source == null) yield break;
         source.Play();
         source.volume = 0f;
         Tweens.Kill(FadeId);

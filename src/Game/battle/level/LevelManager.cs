@@ -175,7 +175,9 @@ public sealed partial class LevelManager : Behaviour
             Owner = transform,
             LogTag = nameof(LevelManager),
             Levels = levelDataAsset,
-            RecordRead = record => ReadRecord(level, record),
+            RecordCheck = (n, record) => record is null ? $"no record for level {n}" : MissingMonster(record),
+            Failed = Fail,
+            RecordRead = ReadRecord,
             MapSpawned = SpawnedMap,
             MapPlaced = PlaceCameras,
             MapConfigured = map => map?.YieldInitMissionObject(currMission),
@@ -185,10 +187,9 @@ public sealed partial class LevelManager : Behaviour
         yield return setup.Run(level, mapManager);
     }
 
-    private void ReadRecord(int level, LevelDatum? record)
+    private void ReadRecord(LevelDatum? record)
     {
         currLevelData = record;
-        if (record is null) Log.Error($"[LevelManager] no record for level {level}");
         currMission.Clear();
         if (record is not null) currMission.Add(new CollectItemDatum { type = CovertToItemType(record.mission), amount = record.misionTarget });
         GameStatisticsManager.goldEarn = 0;
@@ -223,6 +224,26 @@ public sealed partial class LevelManager : Behaviour
     }
 
     private void Step() => SetupStep++;
+
+    // The loading flow hears of it and ends the load with a message and home, never a battle that cannot be won.
+    private static void Fail(string why)
+    {
+        Log.Error("[LevelManager] " + why);
+        DataManager.levelSetupFailure = why;
+    }
+
+    // The first minion or boss of the level's line-ups that the monster catalogue does not hold, or null.
+    private string? MissingMonster(LevelDatum record)
+    {
+        if (enemyManager is null) return null;
+        var monsters = enemyManager.monsterDefinitionAsset;
+        if (monsters is null) return "no monster catalogue";
+        foreach (var m in record.crewLineup)
+            if (monsters.GetDefinition(MonsterType.Minion, m) is null) return $"no minion of level {m}";
+        foreach (var b in record.bossLineup)
+            if (monsters.GetDefinition(MonsterType.Boss, b) is null) return $"no boss of level {b}";
+        return null;
+    }
 
     /// <summary>Where the squad enters: the map's entry point, else the level manager's own position.</summary>
     public Vector3 EntryPosition() => mapManager?.entryPos is { } e ? e.position : transform.position;

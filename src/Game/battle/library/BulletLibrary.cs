@@ -74,6 +74,9 @@ public static class BulletLibrary
         return go;
     }).GetComponent<BulletThrow>()!;
 
+    /// <summary>Burst radius of a bomb-rain shell, world units.</summary>
+    public const float BombRainBurst = 2.5f;
+
     /// <summary>The bomb-rain shell, with its falling fire or (<paramref name="withFire"/> false) exploding at once.</summary>
     public static BombRainBullet BombRain(bool withFire = true) => TemplateStore.Get(withFire ? "bullet/bomb_rain/fire" : "bullet/bomb_rain/plain", () =>
     {
@@ -82,8 +85,10 @@ public static class BulletLibrary
         var b = go.AddComponent<BombRainBullet>();
         b.m_affect = BulletAffect.AoeDamage;
         b.targetTag = "Enemy";
-        b.aoeRange = 1.5f;
-        var blast = TemplateStore.Child(go, "Explode", "fx/bomb_blast", EffectLibrary.SortingLayer, 3, 1.6f);
+        // The shells land on a ring 2 units round the targeted minion: the burst reaches past the ring's centre by
+        // more than a minion's body, so a minion standing there is burnt by every shell (the blast drawn to match).
+        b.aoeRange = BombRainBurst;
+        var blast = TemplateStore.Child(go, "Explode", "fx/bomb_blast", EffectLibrary.SortingLayer, 3, 1.6f * BombRainBurst / 1.5f);
         TemplateStore.Child(blast, "Flame", "fx/flame", EffectLibrary.SortingLayer, 4, 0.6f);
         b.explodeOb = blast;
         if (withFire)

@@ -38,19 +38,40 @@ public sealed class MapSetup
     /// <summary>The squad's routine at the entry (world units), or null when there is no squad to place.</summary>
     public required Func<Vector3, IEnumerator?> SquadAtEntry { get; init; }
 
+    /// <summary>Checks the level's record before anything is touched: a reason to stop, or null to go on. None when null.</summary>
+    public Func<int, LevelDatum?, string?>? RecordCheck { get; init; }
+
+    /// <summary>Stops the set-up with the reason when the record check fails or the level has no map; when null a
+    /// missing map is only logged and the set-up goes on.</summary>
+    public Action<string>? Failed { get; init; }
+
     /// <summary>Called at the end of each step, before its frame ends.</summary>
     public Action? StepDone { get; init; }
 
     /// <summary>Sets <paramref name="level"/>'s map up, destroying <paramref name="previous"/> first.</summary>
     public IEnumerator Run(int level, MapManager? previous)
     {
-        RecordRead?.Invoke(Levels?.GetLevelDatum(level));
+        var record = Levels?.GetLevelDatum(level);
+        if (RecordCheck?.Invoke(level, record) is { } refused)
+        {
+            Failed?.Invoke(refused);
+            yield break;
+        }
+        RecordRead?.Invoke(record);
         if (previous != null) EngineObject.Destroy(previous.gameObject);
         StepDone?.Invoke();
         yield return null;
 
         var map = MapCatalogue.Spawn(Levels?.GetMapByLevel(level), Owner);
-        if (map is null) Log.Error($"[{LogTag}] no map for level {level}");
+        if (map is null)
+        {
+            if (Failed is not null)
+            {
+                Failed($"no map for level {level}");
+                yield break;
+            }
+            Log.Error($"[{LogTag}] no map for level {level}");
+        }
         MapSpawned?.Invoke(map);
         StepDone?.Invoke();
         yield return null;

@@ -82,6 +82,7 @@ public sealed partial class ObjectPool : Behaviour
         if (template == null) return;
         var pool = instance;
         if (pool.pooledObjects.ContainsKey(template)) return;
+        pool.DropDeadPools();
         var list = new List<GameObject>(Math.Max(0, initialPoolSize));
         pool.pooledObjects.Add(template, list);
         if (initialPoolSize <= 0) return;
@@ -247,6 +248,23 @@ public sealed partial class ObjectPool : Behaviour
         foreach (var pair in instance.spawnedObjects)
             if (ReferenceEquals(pair.Value, template)) list.Add(pair.Key);
         return list;
+    }
+
+    // Templates made inside a scene die with it, and the next load makes new ones: the old pools (their idle
+    // copies parked under this pool) and the records of copies that died with the scene would stay for the run.
+    private void DropDeadPools()
+    {
+        tempList.Clear();
+        foreach (var pair in pooledObjects)
+        {
+            if (pair.Key.IsAlive) continue;
+            foreach (var idle in pair.Value)
+                if (idle.IsAlive) tempList.Add(idle);
+        }
+        for (var i = 0; i < tempList.Count; i++) Destroy(tempList[i]);
+        tempList.Clear();
+        foreach (var dead in pooledObjects.Keys.Where(static t => !t.IsAlive).ToList()) pooledObjects.Remove(dead);
+        foreach (var gone in spawnedObjects.Keys.Where(static o => !o.IsAlive).ToList()) spawnedObjects.Remove(gone);
     }
 
     private static void Place(GameObject obj, Transform? parent, Vector3 position, Quaternion rotation)

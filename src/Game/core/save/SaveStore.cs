@@ -12,6 +12,9 @@ namespace HordeSquad.Game.Core;
 /// </summary>
 internal static class SaveStore
 {
+    /// <summary>Far more than any profile the game writes; a bigger file is not one of ours and is never read.</summary>
+    public const long MaxFileBytes = 32L * 1024 * 1024;
+
     /// <summary>Writes <paramref name="data"/> and everything it references to <paramref name="fileName"/> + ".gd".</summary>
     public static void Save(string fileName, object data)
     {
@@ -44,14 +47,14 @@ internal static class SaveStore
             AtomicFile.RemoveStaleTemps(path);
             // A main file can be missing while its backup is not: an earlier load moved a damaged file
             // aside and the game closed before saving again. The backup is still the profile then.
-            if (!File.Exists(path) && !File.Exists(backup))
+            if (!DataFile.Exists(path) && !DataFile.Exists(backup))
             {
                 Log.Warning("[LoadData] Error " + fileName + " NOT found");
                 return null;
             }
             T? data = null;
-            if (File.Exists(path) && TryRead(fileName, path, out data)) return data;
-            if (File.Exists(backup) && TryRead(fileName, backup, out data))
+            if (DataFile.Exists(path) && TryRead(fileName, path, out data)) return data;
+            if (DataFile.Exists(backup) && TryRead(fileName, backup, out data))
             {
                 Log.Warning("[LoadData] " + fileName + " was read from its backup " + backup);
                 return data;
@@ -125,10 +128,10 @@ internal static class SaveStore
     private static bool TryRead<T>(string fileName, string path, out T? data) where T : class
     {
         data = null;
-        var refused = FileCheck.KindOf(path);
+        var refused = FileCheck.WhyNotReadable(path, MaxFileBytes);
         if (refused is not null)
         {
-            // Never opened: a named pipe would block the load for ever, a device link read without end.
+            // Never opened: a named pipe would block the load for ever, a device link or a huge file read without end.
             Log.Error("[LoadData]: Exception: " + fileName + " " + path + " is not read because " + refused);
             AtomicFile.MoveAside(path);
             return false;

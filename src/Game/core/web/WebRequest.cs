@@ -1,4 +1,5 @@
 using System.Net.Http;
+using HordeSquad.Engine.Platform;
 
 namespace HordeSquad.Game.Core;
 
@@ -15,6 +16,9 @@ public sealed class WebRequest : IDisposable
     private static readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(100) };
 
     private const int ChunkBytes = 16 * 1024;
+
+    /// <summary>Largest local file a "file://" request reads, bytes (cached copies and screenshots are far smaller).</summary>
+    public const long MaxLocalFileBytes = 64L * 1024 * 1024;
 
     // Without a length the progress still has to move with every chunk, or a slow but steady
     // download would look stalled: it creeps towards 1 as bytes arrive.
@@ -134,6 +138,15 @@ public sealed class WebRequest : IDisposable
 
     private async Task ReadFileAsync(string path, CancellationToken token)
     {
+        // Never opened: a named pipe would hold the worker for ever, a device link or a huge file fill memory.
+        // One of the game's own files (a cached copy, the screenshot) is also moved aside, as every data-folder file is.
+        var refused = InDataFolder(path) ? DataFile.Refuse(path, MaxLocalFileBytes, "WebRequest")
+            : File.Exists(path) ? FileCheck.WhyNotReadable(path, MaxLocalFileBytes) : null;
+        if (refused is not null)
+        {
+            Finish(WebRequestResult.DataProcessingError, path + " is not read because " + refused);
+            return;
+        }
         if (!File.Exists(path))
         {
             Finish(WebRequestResult.ConnectionError, "Cannot connect to destination host");
@@ -142,6 +155,15 @@ public sealed class WebRequest : IDisposable
         var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkBytes, useAsync: true);
         await using (stream.ConfigureAwait(false))
             await ReceiveAsync(stream, stream.Length, token).ConfigureAwait(false);
+    }
+
+    private static bool InDataFolder(string path)
+    {
+        var folder = Engine.Hosting.Application.persistentDataPath;
+        if (string.IsNullOrEmpty(folder)) return false;
+        var full = Path.GetFullPath(path);
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        return full.StartsWith(root, StringComparison.Ordinal);
     }
 
     private async Task ReceiveAsync(Stream source, long? length, CancellationToken token)

@@ -43,6 +43,20 @@ public static class CatalogueStore
     /// </summary>
     public static string? LoadText(string name) => Resources.LoadText(name) ?? new FileResourceStore().LoadText(name);
 
+    /// <summary>
+    /// The text of a table the game ships, null when missing: the file's final line feed (or CR LF) ends its last
+    /// row, so only an empty line inside the table is reported as one (as in a table pasted from a sheet).
+    /// </summary>
+    public static string? LoadTable(string name) => EndLastRow(LoadText(name));
+
+    /// <summary><paramref name="text"/> without one final line feed or CR LF.</summary>
+    public static string? EndLastRow(string? text)
+    {
+        if (text is null) return null;
+        if (text.EndsWith("\r\n", StringComparison.Ordinal)) return text[..^2];
+        return text.EndsWith('\n') ? text[..^1] : text;
+    }
+
     /// <summary>The stored list under resource <paramref name="name"/>; an empty list (logged) when it is missing or unreadable.</summary>
     public static List<T> Load<T>(string name)
     {

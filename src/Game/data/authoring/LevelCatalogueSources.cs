@@ -15,7 +15,7 @@ public static class LevelCatalogueSources
     {
         var asset = new LevelDataAsset
         {
-            textData = CatalogueStore.LoadText(LevelDataAsset.TableName),
+            textData = CatalogueStore.LoadTable(LevelDataAsset.TableName),
         };
         // The authored battle maps: the tutorial map and the ones later levels cycle through.
         Battle.Map.MapCatalogue.Register(asset);

@@ -25,7 +25,7 @@ public static class MonsterCatalogueSources
     {
         var asset = new MonsterDefinitionAsset
         {
-            blueprintData = CatalogueStore.LoadText(MonsterDefinitionAsset.TableName),
+            blueprintData = CatalogueStore.LoadTable(MonsterDefinitionAsset.TableName),
             defaultBullet = new NamedRef("Bullet Default", "bullet/enemy/fired"),
         };
         foreach (var (type, levels) in new[] { (MonsterType.Minion, ArtNames.MinionLevels), (MonsterType.Boss, ArtNames.BossLevels) })

@@ -15,5 +15,5 @@ public class BossSkillConfigAsset
 
     /// <summary>The skill table read from the authored resource.</summary>
     public static BossSkillConfigAsset LoadStored() =>
-        new() { bossSkillsByLevel = BossSkillTable.Read(Authoring.CatalogueStore.LoadText(TableName)) };
+        new() { bossSkillsByLevel = BossSkillTable.Read(Authoring.CatalogueStore.LoadTable(TableName)) };
 }

@@ -31,7 +31,7 @@ public sealed class WeaponDataAsset
     /// <summary>The shipped catalogue: the weapon table with the ten weapon icons of the content kit; null when the table is missing.</summary>
     public static WeaponDataAsset? LoadShipped()
     {
-        var text = CatalogueStore.LoadText(TableResource);
+        var text = CatalogueStore.LoadTable(TableResource);
         if (text is null)
         {
             Log.Error("[WeaponDataAsset] the weapon table " + TableResource + " is missing");

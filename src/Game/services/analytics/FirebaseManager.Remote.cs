@@ -154,7 +154,9 @@ public sealed partial class FirebaseManager
     {
         value = 0;
         if (!TryText(title, out var text) || !long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var wide)) return false;
-        value = unchecked((int)wide);
+        // A number the game cannot hold reads as one that does not parse, not as its low 32 bits.
+        if (wide is < int.MinValue or > int.MaxValue) return false;
+        value = (int)wide;
         return true;
     }
 
@@ -162,7 +164,27 @@ public sealed partial class FirebaseManager
     public static bool TryRemoteGetValueFloat(string title, out float value)
     {
         value = -1f;
-        return TryText(title, out var text) && float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.GetCultureInfo("en-US"), out value);
+        // The number styles still let the culture's NaN and infinity words through: only digits and one point pass.
+        if (!TryText(title, out var text) || !IsPlainDecimal(text)) return false;
+        if (float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.GetCultureInfo("en-US"), out var parsed) && float.IsFinite(parsed))
+        {
+            value = parsed;
+            return true;
+        }
+        return false;
+    }
+
+    private static bool IsPlainDecimal(string text)
+    {
+        var digits = 0;
+        var points = 0;
+        foreach (var c in text)
+        {
+            if (c is >= '0' and <= '9') digits++;
+            else if (c == '.' && ++points == 1) continue;
+            else return false;
+        }
+        return digits > 0;
     }
 
     /// <summary>Like <see cref="RemoteGetValueBoolean"/>, telling whether the key was known and readable.</summary>

@@ -19,6 +19,9 @@ public sealed class ServiceLog
     /// <summary>A log writing to <paramref name="fileName"/> in the data folder (nothing on disk while no folder is set).</summary>
     public ServiceLog(string fileName) => this.fileName = fileName;
 
+    /// <summary>Size past which the file is moved aside and a new one started, bytes.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
     /// <summary>Everything recorded in this run, oldest first.</summary>
     public IReadOnlyList<ServiceRecord> Records => records;
 
@@ -51,6 +54,9 @@ public sealed class ServiceLog
     {
         var path = FilePath;
         if (path is null) return;
+        // Appending to a named pipe blocks the main thread; a pipe, a folder, a device link or a log grown past
+        // the cap is kept aside and a new file started.
+        DataFile.Refuse(path, MaxFileBytes, "ServiceLog");
         try
         {
             var line = JsonSerializer.Serialize(new Dictionary<string, object?> { ["kind"] = record.Kind, ["name"] = record.Name, ["values"] = record.Values });

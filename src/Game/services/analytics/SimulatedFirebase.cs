@@ -17,6 +17,9 @@ public sealed class SimulatedFirebase : IAnalyticsBackend, IRemoteConfigBackend,
     /// <summary>File of the remote values in the data folder.</summary>
     public const string RemoteFileName = "remote_config.json";
 
+    /// <summary>Largest remote-values file read, bytes; a real one holds a few hundred.</summary>
+    public const long MaxRemoteFileBytes = 1024 * 1024;
+
     /// <summary>Settings key of this install's messaging token.</summary>
     public const string TokenSettingKey = "messaging_token";
 
@@ -165,7 +168,8 @@ public sealed class SimulatedFirebase : IAnalyticsBackend, IRemoteConfigBackend,
     };
 
     // The remote values as the service would hand them over: every value as its text. A file that
-    // cannot be read gives an empty set with an error line; it is never changed or removed.
+    // cannot be parsed gives an empty set with an error line and stays as it is; only what is not a
+    // plain file of a sane size is moved aside, unopened.
     private static Dictionary<string, string> ReadRemoteFile()
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -173,10 +177,12 @@ public sealed class SimulatedFirebase : IAnalyticsBackend, IRemoteConfigBackend,
         string path;
         try { path = SafePath.Join(Application.persistentDataPath, RemoteFileName); }
         catch (ArgumentException) { return values; }
-        if (!File.Exists(path)) return values;
+        // Read on the main thread: a pipe, a device link or a huge file at the name is refused unopened.
+        var text = DataFile.ReadAllText(path, MaxRemoteFileBytes, "SimulatedFirebase");
+        if (text is null) return values;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the root is not an object");
             foreach (var property in document.RootElement.EnumerateObject())
             {

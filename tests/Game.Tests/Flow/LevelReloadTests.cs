@@ -1,0 +1,49 @@
+using HordeSquad.Engine.Core;
+using HordeSquad.Game.Core;
+using HordeSquad.Game.Data;
+using HordeSquad.Game.Dev;
+using Xunit.Abstractions;
+
+namespace HordeSquad.Game.Tests.Flow;
+
+/// <summary>The same level loaded again and again in one run: nothing of an earlier load is left behind.</summary>
+public sealed class LevelReloadTests
+{
+    private readonly ITestOutputHelper output;
+
+    public LevelReloadTests(ITestOutputHelper output) => this.output = output;
+
+    [Fact]
+    public void Twenty_loads_of_a_level_keep_live_components_and_pooled_copies_flat_and_hold_nothing_of_an_earlier_load()
+    {
+        using var rig = new StartupRig(seed: 1);
+        using var harness = new BattleHarness(rig.Host);
+        Assert.True(harness.BootToPlay(2), "level 2 never reached play");
+        var counts = new List<(int Components, int Pooled)>();
+        WeakReference? secondLoadsEffect = null;
+        for (var load = 1; load <= 20; load++)
+        {
+            if (load > 1)
+            {
+                rig.Host.Do(() => GameStateManager.LoadGame());
+                Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Play, 600), $"load {load} never reached play");
+            }
+            // The effect pools fill over the battle's first frames.
+            rig.Host.Step(30);
+            if (load == 2) secondLoadsEffect = rig.Host.Do(() => new WeakReference(Game.Battle.EffectManager.instance!.normalBulletHit!));
+            rig.Host.Do(() => GameStateManager.Idle(null, false));
+            Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle)
+                && !StartupRig.Loaded(SceneNames.Battle), 600), $"load {load} never came home");
+            rig.Host.Step(2);
+            if (load is 5 or 20) output.WriteLine($"load {load}: managed heap {GC.GetTotalMemory(true) / 1024} KiB");
+            counts.Add(rig.Host.Do(() => (EngineObject.FindObjectsOfType<Component>(true).Count, ObjectPool.CountAllPooled())));
+        }
+        output.WriteLine(string.Join(" ", counts));
+        Assert.All(counts.Skip(2), c => Assert.Equal(counts[1], c));
+        // Nothing of an earlier battle stays reachable: its effect template (and all a pool kept of it) can be collected.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(secondLoadsEffect!.IsAlive, "the second load's effect template is still held");
+    }
+}
