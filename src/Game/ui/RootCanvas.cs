@@ -63,6 +63,7 @@ public static class RootCanvas
         ui._dailyRewardPopup = Screen<DailyRewardPopup>(root, "Daily Reward", UIAnimation.NavigationType.Popup);
         ui.gameOverScreen = Screen<UIGameOver>(root, "Result");
         ui.pauseScreen = BuildPause(root, sprites, new Rect(0, -200, 820, 720), new Rect(0, -20, 560, 150), new Rect(0, -210, 560, 150));
+        Meta.Tutorial.TutorialOverlays.Build(root, sprites);
         ui.transitionScreen = Anim(UiKit.Rect(root, "Transition", new Rect(0, 0, 1080, 1920)));
         ui.splashScreen = BuildSplash(root);
         BuildLoading(root, sprites);
