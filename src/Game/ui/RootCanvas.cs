@@ -60,7 +60,8 @@ public static class RootCanvas
         ui.coinScreen = Anim(coinBar);
         Coins.CoinCounterView.Build(coinBar);
         ui.luckyWheelScreen = Anim(UiKit.Rect(root, "Lucky Wheel", new Rect(0, 0, 1080, 1920)));
-        ui.mergeScreen = Screen<UIMergeFormation>(root, "Formation");
+        ui.mergeScreen = MergeScreenView.Build(root, sprites);
+        Meta.Weapons.WeaponScreenView.Build(root, sprites);
         ui.shopScreen = Screen<UIPopupSkin>(root, "Skin Shop", UIAnimation.NavigationType.Popup);
         ui._dailyRewardPopup = Screen<DailyRewardPopup>(root, "Daily Reward", UIAnimation.NavigationType.Popup);
         ui.gameOverScreen = Screen<UIGameOver>(root, "Result");
