@@ -10,7 +10,8 @@ namespace HordeSquad.Engine.UI;
 /// is pointer 0. A raycast finds the top-most raycast target; events bubble from it to the first
 /// object that handles them. A drag starts once the pointer moved <see cref="pixelDragThreshold"/>
 /// reference pixels from where it went down; a click needs the release over the object that got the
-/// press, with no drag in between. Escape is the back key.
+/// press, with no drag in between. Where no UI target is hit, the top collider a
+/// <see cref="Physics2DRaycaster"/> finds under the pointer gets the events instead. Escape is the back key.
 /// </summary>
 public sealed class EventSystem : IEngineSystem
 {
@@ -66,8 +67,9 @@ public sealed class EventSystem : IEngineSystem
         var ui = UISystem.For(runtime);
         var pos = input.PointerPosition;
         var hit = ui.Raycast(pos, out var hitCanvas);
-        var target = hit?.gameObject;
-        CurrentHovered = target;
+        CurrentHovered = hit?.gameObject;
+        // Beneath the UI, world colliders seen by a physics raycaster take the same events.
+        var target = hit?.gameObject ?? RaycasterSet.For(runtime).Raycast(pos);
         Track(ui, pos, hit, hitCanvas);
         mouse.scrollDelta = new Vector2(0, input.ScrollDelta);
 
