@@ -56,9 +56,10 @@ public static class RootCanvas
         holder.SetActive(false);
         var ui = holder.AddComponent<GameUIManager>();
         ui.mainScreen = Screen<UIMainScreen>(root, "Home");
-        var coinBar = UiKit.Rect(root, "Coin Bar", new Rect(0, 880, 1080, 160));
+        // Full canvas like the other screens (showing slides a screen to the centre); the counter sits at its top.
+        var coinBar = UiKit.Rect(root, "Coin Bar", new Rect(0, 0, 1080, 1920));
         ui.coinScreen = Anim(coinBar);
-        Coins.CoinCounterView.Build(coinBar);
+        Coins.CoinCounterView.Build(coinBar, Coins.CoinCounterView.TopRect);
         ui.luckyWheelScreen = Anim(UiKit.Rect(root, "Lucky Wheel", new Rect(0, 0, 1080, 1920)));
         ui.mergeScreen = MergeScreenView.Build(root, sprites);
         Meta.Weapons.WeaponScreenView.Build(root, sprites);

@@ -10,7 +10,9 @@ namespace HordeSquad.Engine.UI;
 /// is pointer 0. A raycast finds the top-most raycast target; events bubble from it to the first
 /// object that handles them. A drag starts once the pointer moved <see cref="pixelDragThreshold"/>
 /// reference pixels from where it went down; a click needs the release over the object that got the
-/// press, with no drag in between. Escape is the back key. A second finger (pointer 1) gets its own presses, drags, clicks and drops.
+/// press, with no drag in between. Where no UI target is hit, the top collider a
+/// <see cref="Physics2DRaycaster"/> finds under the pointer gets the events instead. Escape is the back key.
+/// A second finger (pointer 1) gets its own presses, drags, clicks and drops.
 /// </summary>
 public sealed class EventSystem : IEngineSystem
 {
@@ -68,8 +70,9 @@ public sealed class EventSystem : IEngineSystem
         var ui = UISystem.For(runtime);
         var pos = input.PointerPosition;
         var hit = ui.Raycast(pos, out var hitCanvas);
-        var target = hit?.gameObject;
-        CurrentHovered = target;
+        CurrentHovered = hit?.gameObject;
+        // Beneath the UI, world colliders seen by a physics raycaster take the same events.
+        var target = hit?.gameObject ?? RaycasterSet.For(runtime).Raycast(pos);
         Track(mouse, ui, pos, hit, hitCanvas);
         mouse.scrollDelta = new Vector2(0, input.ScrollDelta);
 
@@ -91,7 +94,7 @@ public sealed class EventSystem : IEngineSystem
         if (!held && !released) return;
         var pos = input.GetPointerPosition(1);
         var hit = ui.Raycast(pos, out var hitCanvas);
-        var target = hit?.gameObject;
+        var target = hit?.gameObject ?? RaycasterSet.For(Runtime.Current).Raycast(pos);
         Track(second, ui, pos, hit, hitCanvas);
         if (input.GetPointerPressed(1)) Press(second, target, hit, hitCanvas, now);
         if (released) Release(second, target);
