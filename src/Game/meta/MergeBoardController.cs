@@ -206,6 +206,8 @@ public sealed partial class MergeBoardController : Behaviour
             if (old != null && old.IsAlive) old.Recycle();
         unitsOnGrid.Clear();
         lockTile = null;
+        // The first tile waits a frame: models spawned while the scene is still waking would miss their own wake-up.
+        yield return null;
         var count = TileCount;
         for (var i = 0; i < count; i++)
         {
