@@ -9,30 +9,34 @@ namespace HordeSquad.Game.Meta;
 /// </summary>
 internal static class MergeBoardLink
 {
+    private static MergeBoardController? Board => MergeBoardController.Instance;
+
     /// <summary>True when a live board exists.</summary>
-    public static bool Exists => false;
+    public static bool Exists => Board is not null;
 
     /// <summary>True while a board routine runs.</summary>
-    public static bool IsBusy => false;
+    public static bool IsBusy => Board is { isBusy: true };
 
     /// <summary>The unit selected on the board, or null.</summary>
-    public static UnitDatum? SelectedUnit => null;
+    public static UnitDatum? SelectedUnit => Board?.selectedUnit;
 
     /// <summary>The board's own answer to "is a unit selected" (true without a board).</summary>
-    public static bool IsSelectedUnit => !Exists || SelectedUnit is not null;
+    public static bool IsSelectedUnit => Board?.IsSelectedUnit ?? true;
 
     /// <summary>Sorts the board.</summary>
-    public static void Sort()
-    {
-    }
+    public static void Sort() => Board?.SortBoard();
 
     /// <summary>Merges every pair on the board.</summary>
-    public static void MergeAuto()
+    public static void MergeAuto() => Board?.MergeAuto();
+
+    /// <summary>Ends the board's merge lesson (hides the hand, step 9 to 10, saves); false without a board.</summary>
+    public static bool TutMergeDone()
     {
+        if (Board is not { } board) return false;
+        board.OnTutMergeDone();
+        return true;
     }
 
-    /// <summary>Ends the board's merge lesson (hides the hand, step 9 to 10, saves).</summary>
-    public static void TutMergeDone()
-    {
-    }
+    /// <summary>Shows or hides the board's whole object (it stands behind the merge screen only).</summary>
+    public static void SetShown(bool shown) => Board?.gameObject.SetActive(shown);
 }

@@ -29,13 +29,12 @@ public partial class UIMergeFormation
     /// <summary>Sorts the board by tier and type.</summary>
     public void Ins_BtnSortClicked() => MergeBoardLink.Sort();
 
-    /// <summary>Merges every pair on the board; during the merge lesson that is the lesson's merge.</summary>
+    /// <summary>Merges every pair on the board (during the merge lesson that is the lesson's merge).</summary>
     public void Ins_BtnMergeAutoClicked()
     {
         SoundManager.Play(SoundHelper.ButtonClick);
-        var lesson = TutStep == MergeLessonStep && (teamFormationData?.GetMergePairs().Count ?? 0) > 0;
+        // The board ends the merge lesson itself once a pair has merged.
         MergeBoardLink.MergeAuto();
-        if (lesson) EndMergeLesson();
     }
 
     /// <summary>Plays the next level: walk-off to battle while idle, and step 10 becomes 11 in any case.</summary>
@@ -66,7 +65,11 @@ public partial class UIMergeFormation
     public void Ins_BtnBackClicked()
     {
         DataManager.Save(true);
-        Hide(() => mainScreen?.Show(null, null));
+        Hide(() =>
+        {
+            MergeBoardLink.SetShown(false);
+            mainScreen?.Show(null, null);
+        });
     }
 
     // Busy board: the buttons that start board work wait for it; melee and delete are refused by the ready check.
@@ -78,13 +81,12 @@ public partial class UIMergeFormation
     }
 
     /// <summary>
-    /// Ends the merge lesson: the board's own end (hand away, step 10, saved), and when the board could
-    /// not end it (no board or no hand) the step still moves on, so the lesson cannot stick at 9.
+    /// Ends the merge lesson: the board's own end (hand away, step 10, saved), and without a board the
+    /// step still moves on, so the lesson cannot stick at 9.
     /// </summary>
     public void EndMergeLesson()
     {
-        MergeBoardLink.TutMergeDone();
-        if (user is not { tutStep: MergeLessonStep } u) return;
+        if (MergeBoardLink.TutMergeDone() || user is not { tutStep: MergeLessonStep } u) return;
         u.TutStep = MergeLessonStep + 1;
         this.PostEvent(EventID.OnShowTutStep, u.tutStep);
         DataManager.Save(true);

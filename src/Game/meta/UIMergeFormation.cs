@@ -183,6 +183,8 @@ public partial class UIMergeFormation : Behaviour
     public void Show()
     {
         isAutoFilling = false;
+        // The board stands behind the screen while it is open and through the walk-off.
+        MergeBoardLink.SetShown(true);
         if (Anim is { } a) a.Show(null, OnShown, true);
         else OnShown();
     }
