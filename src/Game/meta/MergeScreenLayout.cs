@@ -8,14 +8,14 @@ namespace HordeSquad.Game.Meta;
 /// </summary>
 public static class MergeScreenLayout
 {
-    /// <summary>Back button.</summary>
-    public static readonly Rect Back = new(-430, 760, 150, 150);
-    /// <summary>Centre of the middle formation slot; the five stand <see cref="StripStep"/> apart.</summary>
-    public static readonly Rect StripSlot = new(0, 590, 170, 170);
+    /// <summary>Back button, under the coin counter.</summary>
+    public static readonly Rect Back = new(-450, 690, 130, 130);
+    /// <summary>Centre of the middle formation slot, between the board and the button bar; the five stand <see cref="StripStep"/> apart.</summary>
+    public static readonly Rect StripSlot = new(0, -300, 170, 170);
     /// <summary>Horizontal distance between two formation slots.</summary>
     public const float StripStep = 195f;
     /// <summary>The button that fills the strip and opens the own grid.</summary>
-    public static readonly Rect AutoFill = new(0, 440, 320, 100);
+    public static readonly Rect AutoFill = new(390, 690, 240, 110);
     /// <summary>Sort button.</summary>
     public static readonly Rect Sort = new(-360, -560, 300, 120);
     /// <summary>Delete button.</summary>

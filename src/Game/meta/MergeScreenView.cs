@@ -108,6 +108,10 @@ public static class MergeScreenView
         t._handBattle = UiKit.Simple(holder, "Hand Battle", sprites.Get("ui/hand"), new Rect(MergeScreenLayout.Play.x + 60, MergeScreenLayout.Play.y - 70, 150, 150)).gameObject;
         t._handBattle.SetActive(false);
         s._tutorialMerge = t;
+        // Only the developer entry brings it up, not the screen's own show.
+        anim.hideAtStart = false;
+        anim.dontPlayWithParent = true;
+        holder.gameObject.SetActive(false);
         return anim;
     }
 
@@ -134,7 +138,7 @@ public static class MergeScreenView
         label.rectTransform.anchoredPosition = new Vector2(0, 30);
         label.fontSize = 46;
         UiKit.Simple(button.GetComponent<RectTransform>()!, "Coin", sprites.Get("ui/coin"), new Rect(-50, -36, 56, 56)).raycastTarget = false;
-        var price = UiKit.Label(button.GetComponent<RectTransform>()!, "Price", "0", new Rect(30, -36, 140, 60), 46, Color.white, FontKeys.Bold);
+        var price = UiKit.Label(button.GetComponent<RectTransform>()!, "Price", "0", new Rect(55, -36, 140, 60), 46, Color.white, FontKeys.Bold);
         price.alignment = TextAnchor.MiddleLeft;
         return (button, price);
     }

@@ -33,7 +33,7 @@ public static class TutorialOverlays
         m.tutPressBattleInMerge = Hand(holder, sprites, "Press Battle In Merge", MergeScreenLayout.Play);
         m.tutBuyRange = Hand(holder, sprites, "Buy Range", MergeScreenLayout.BuyRanged);
         m.tutBuyMelee = Hand(holder, sprites, "Buy Melee", MergeScreenLayout.BuyMelee);
-        m.tutMergeDrag = Note(holder, sprites, "Merge Drag", MergeText, new Rect(0, 300, 900, 150));
+        m.tutMergeDrag = Note(holder, sprites, "Merge Drag", MergeText, new Rect(0, 590, 900, 120));
         m._moveDia = Dialog(holder, sprites, 0, m.OnBtnTutGameControlClicked);
         m._shootDia = Dialog(holder, sprites, 1, m.OnBtnTutGameControlClicked);
         m._questDia = Dialog(holder, sprites, 2, m.OnBtnTutGameControlClicked);

@@ -102,8 +102,10 @@ public static class WeaponScreenView
         item.iconImg = UiKit.Simple(bg.rectTransform, "Icon", sprites.Get("ui/slot"), new Rect(-165, 0, 100, 100));
         item.iconImg.raycastTarget = false;
         item.nameTxt = UiKit.Label(bg.rectTransform, "Name", string.Empty, new Rect(60, 35, 300, 60), 44, ArtPalette.Outline, FontKeys.Bold);
-        item.dmgLevelTxt = UiKit.Label(bg.rectTransform, "Atk Level", string.Empty, new Rect(-10, -30, 150, 50), 36, ArtPalette.Outline);
-        item.hpLevelTxt = UiKit.Label(bg.rectTransform, "Hp Level", string.Empty, new Rect(140, -30, 150, 50), 36, ArtPalette.Outline);
+        UiKit.Simple(bg.rectTransform, "Atk Icon", sprites.Get("ui/sword"), new Rect(-50, -30, 44, 44)).raycastTarget = false;
+        item.dmgLevelTxt = UiKit.Label(bg.rectTransform, "Atk Level", string.Empty, new Rect(20, -30, 100, 50), 36, ArtPalette.Outline);
+        UiKit.Simple(bg.rectTransform, "Hp Icon", sprites.Get("ui/heart"), new Rect(110, -30, 44, 44)).raycastTarget = false;
+        item.hpLevelTxt = UiKit.Label(bg.rectTransform, "Hp Level", string.Empty, new Rect(180, -30, 100, 50), 36, ArtPalette.Outline);
         bg.gameObject.AddComponent<Button>().onClick.AddListener(item.Selected);
         return item;
     }
@@ -112,7 +114,9 @@ public static class WeaponScreenView
     {
         var holder = UiKit.Rect(rect, "Tutorial Upgrade Weapon", new Rect(0, 0, 1080, 1920));
         var anim = holder.gameObject.AddComponent<UIAnimation>();
+        // Up only when the tutorial asks for it, not with the screen's own show.
         anim.hideAtStart = false;
+        anim.dontPlayWithParent = true;
         var t = holder.gameObject.AddComponent<TutorialUpgradeWeapon>();
         t._tutUpgradeWeapon = anim;
         var dialog = UiKit.Sliced(holder, "Dialog", sprites.Get("ui/tooltip"), new Rect(0, 50, 820, 200));
