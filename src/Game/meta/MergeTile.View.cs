@@ -40,7 +40,7 @@ public partial class MergeTile
             }
             if (unitController == null)
             {
-                var template = DataManager.AllyControllerPrefab as AllyController ?? SquadLibrary.Unit();
+                var template = modelTemplate ?? DataManager.AllyControllerPrefab as AllyController ?? SquadLibrary.Unit();
                 unitController = BattlePools.Spawn(template.gameObject, modelContainer ?? transform, System.Numerics.Vector3.Zero).GetComponent<AllyController>();
             }
             unitController?.InitModel(unit.id ?? string.Empty, currDefinition, false, false);
