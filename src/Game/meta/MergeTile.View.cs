@@ -144,7 +144,7 @@ public partial class MergeTile
     /// <summary>Unlocks one more tile on the profile and tells the board.</summary>
     public void UnlockSlot()
     {
-        if (unlockTaken || User is not { } user) return;
+        if (unlockTaken || !canUnlock || User is not { } user) return;
         unlockTaken = true;
         user.CurrentTeamSlot = user.currTeamSlot + 1;
         this.PostEvent(EventID.OnNewTeamSlotUnlocked);

@@ -44,6 +44,8 @@ internal sealed class BoardRig : IDisposable
                 EventDispatcher.Instance!.RegisterListener((int)e, p => Posts.Add((e, p, Engine.Timing.Time.frameCount)), DispatcherType.Late);
             }
             TeamFormationDataAsset.UnitDeleted += u => Deleted.Add(u.id ?? string.Empty);
+            var root = Game.UI.RootCanvas.NewUIRoot();
+            Game.UI.RootCanvas.BuildToast(root, Game.Content.ContentRegistry.Sprites);
         });
     }
 
@@ -83,6 +85,9 @@ internal sealed class BoardRig : IDisposable
     public int Saves => Log.Count("SaveData in", LogLevel.Info);
 
     public int Count(EventID id) => Posts.Count(p => p.Id == id);
+
+    /// <summary>The toast's message now (empty when none showed).</summary>
+    public string Toast => Host.Do(() => Game.UI.UIToast.instance?.message?.text ?? string.Empty);
 
     public string[] TakeSounds() => Audio.TakeStarted();
 
