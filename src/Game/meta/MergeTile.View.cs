@@ -40,7 +40,7 @@ public partial class MergeTile
             }
             if (unitController == null)
             {
-                var template = DataManager.AllyControllerPrefab as AllyController ?? SquadLibrary.Unit();
+                var template = modelTemplate ?? DataManager.AllyControllerPrefab as AllyController ?? SquadLibrary.Unit();
                 unitController = BattlePools.Spawn(template.gameObject, modelContainer ?? transform, System.Numerics.Vector3.Zero).GetComponent<AllyController>();
             }
             unitController?.InitModel(unit.id ?? string.Empty, currDefinition, false, false);
@@ -144,7 +144,7 @@ public partial class MergeTile
     /// <summary>Unlocks one more tile on the profile and tells the board.</summary>
     public void UnlockSlot()
     {
-        if (unlockTaken || User is not { } user) return;
+        if (unlockTaken || !canUnlock || User is not { } user) return;
         unlockTaken = true;
         user.CurrentTeamSlot = user.currTeamSlot + 1;
         this.PostEvent(EventID.OnNewTeamSlotUnlocked);

@@ -93,6 +93,8 @@ public partial class MergeTile : Behaviour, IPointerClickHandler, IBeginDragHand
     public int _priceUnlockSlot;
     /// <summary>Id of the unit last placed by initialisation, or the empty string.</summary>
     public string currId = string.Empty;
+    /// <summary>The template of the tile's models (the profile's ally template, else the squad's, when not set).</summary>
+    public AllyController? modelTemplate;
 
     private Action<object?>? onSelect, onUnselect;
     private Action<int, int>? onCoin;

@@ -50,6 +50,7 @@ public static class MergeTileView
         (tile.outlineNormalColor, tile.outlineSelectedColor, tile.outlineCanUnlockColor) =
             (MergeBoardView.OutlineNormal, MergeBoardView.OutlineSelected, MergeBoardView.OutlineUnlock);
 
+        tile.modelTemplate = BoardUnit();
         var model = MergeBoardView.Child(t, "Model", ModelPlace);
         model.localScale = new Vector3(ModelScale, ModelScale, 1f);
         tile.modelContainer = model;
@@ -105,6 +106,18 @@ public static class MergeTileView
         tile.lockObj = padlock;
         return tile;
     }
+
+    /// <summary>
+    /// The ally template of the board's models: the squad's own, with its navigation agent off. A model on
+    /// the board is moved by the board alone, and its own pool keeps it apart from the squad's units.
+    /// </summary>
+    public static AllyController BoardUnit() => TemplateStore.Get("merge/unit", () =>
+    {
+        var copy = EngineObject.Instantiate(SquadLibrary.Unit().gameObject);
+        copy.name = "Board Unit";
+        if (copy.GetComponent<Engine.Navigation.NavAgent>() is { } agent) agent.enabled = false;
+        return copy;
+    }).GetComponent<AllyController>()!;
 
     private static TextRenderer Text(Transform parent, string name, Vector3 local, float size, Color colour, int layer, int order)
     {

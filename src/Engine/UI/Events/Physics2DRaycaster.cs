@@ -24,7 +24,12 @@ public sealed class Physics2DRaycaster : Behaviour
     public Camera? eventCamera => GetComponent<Camera>();
 
     /// <inheritdoc />
-    protected override void OnEnable() => RaycasterSet.For(Runtime.Current).Add(this);
+    protected override void OnEnable()
+    {
+        RaycasterSet.For(Runtime.Current).Add(this);
+        // A world without a canvas still needs the event system that reads the pointer.
+        _ = EventSystem.current;
+    }
 
     /// <inheritdoc />
     protected override void OnDisable() => RaycasterSet.For(Runtime.Current).Remove(this);
