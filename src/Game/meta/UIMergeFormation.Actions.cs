@@ -65,11 +65,7 @@ public partial class UIMergeFormation
     public void Ins_BtnBackClicked()
     {
         DataManager.Save(true);
-        Hide(() =>
-        {
-            MergeBoardLink.SetShown(false);
-            mainScreen?.Show(null, null);
-        });
+        Hide(() => mainScreen?.Show(null, null));
     }
 
     // Busy board: the buttons that start board work wait for it; melee and delete are refused by the ready check.

@@ -14,7 +14,7 @@ namespace HordeSquad.Game.Tests.Flow;
 
 /// <summary>
 /// The first run's tutorial and a later visit to the merge and weapon screens, played on the real
-/// start-up with its root screens. The board is built into the home scene as the home scene would hold it.
+/// start-up with its root screens and the home scene's board.
 /// </summary>
 public sealed class MetaFlowTests : IDisposable
 {
@@ -89,7 +89,7 @@ public sealed class MetaFlowTests : IDisposable
             .Do("play", () => Screen._playBtn!.onClick.Invoke())
             .Assert("step 11, play hand gone", () => User.tutStep == 11 && !Up(Tutorial.tutPressBattleInMerge))
             .Until("the screen makes way for the walk-off", () => Screen.anim!.Status == UIAnimStatus.IsHide, 120)
-            .Assert("the board's walk-off started", () => Board.isBusy)
+            .Until("the walk-off loads the level", () => GameStateManager.CurrentState == GameState.LoadGame, 900)
             .Run();
     }
 

@@ -171,16 +171,18 @@ public sealed class MergeScreenTests
     public void Back_saves_hides_and_then_shows_the_home_screen()
     {
         using var rig = new MergeScreenRig();
-        var shown = false;
-        rig.Meta.Host.Do(() =>
+        var home = rig.Meta.Host.Do(() =>
         {
-            var home = new Engine.Core.GameObject("Home").AddComponent<Game.UI.Screens.UIMainScreen>();
-            rig.Screen.mainScreen = home;
+            var rect = Game.Dev.UiKit.Rect(rig.Meta.Root, "Home", new Engine.Rendering.Rect(0, 0, 1080, 1920));
+            var anim = rect.gameObject.AddComponent<Game.Core.UIAnimation>();
+            anim.navigation = Game.Core.UIAnimation.NavigationType.Screen;
+            rig.Screen.mainScreen = rect.gameObject.AddComponent<Game.UI.Screens.UIMainScreen>();
+            return anim;
         });
+        rig.Meta.Host.Step();
         rig.Do(s => s.Ins_BtnBackClicked());
         Assert.True(rig.Meta.Saved);
         Assert.True(rig.Meta.Host.StepUntil(() => rig.Screen.anim!.Status == Game.Core.UIAnimStatus.IsHide, 120), "the screen hidden");
-        shown = rig.Meta.Host.Do(() => MergeBoardController.Instance is null || !MergeBoardController.Instance.gameObject.activeSelf);
-        Assert.True(shown, "the board goes with the screen");
+        Assert.True(rig.Meta.Host.StepUntil(() => home.Status == Game.Core.UIAnimStatus.IsShow, 120), "then the home screen shown");
     }
 }
