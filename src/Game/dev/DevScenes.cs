@@ -25,5 +25,7 @@ public static class DevScenes
         SceneManager.RegisterScene(BossWaveScene.Name, _ => BossWaveScene.Build());
         SceneManager.RegisterScene(SquadScene.Name, _ => SquadScene.Build());
         SceneManager.RegisterScene(BattleHudScene.Name, _ => BattleHudScene.Build());
+        MergeScreenScene.Register();
+        SceneManager.RegisterScene(MergeBoardScene.Name, _ => MergeBoardScene.Build());
     }
 }

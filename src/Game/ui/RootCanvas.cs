@@ -57,14 +57,19 @@ public static class RootCanvas
         var ui = holder.AddComponent<GameUIManager>();
         ui.mainScreen = Screen<UIMainScreen>(root, "Home");
         BannerRoom.Make((RectTransform)ui.mainScreen.transform);
-        ui.coinScreen = Anim(UiKit.Rect(root, "Coin Bar", new Rect(0, 880, 1080, 160)));
+        // Full canvas like the other screens (showing slides a screen to the centre); the counter sits at its top.
+        var coinBar = UiKit.Rect(root, "Coin Bar", new Rect(0, 0, 1080, 1920));
+        ui.coinScreen = Anim(coinBar);
+        Coins.CoinCounterView.Build(coinBar, Coins.CoinCounterView.TopRect);
         ui.luckyWheelScreen = Anim(UiKit.Rect(root, "Lucky Wheel", new Rect(0, 0, 1080, 1920)));
-        ui.mergeScreen = Screen<UIMergeFormation>(root, "Formation");
+        ui.mergeScreen = MergeScreenView.Build(root, sprites);
+        Meta.Weapons.WeaponScreenView.Build(root, sprites);
         ui.shopScreen = Screen<UIPopupSkin>(root, "Skin Shop", UIAnimation.NavigationType.Popup);
         ui._dailyRewardPopup = Screen<DailyRewardPopup>(root, "Daily Reward", UIAnimation.NavigationType.Popup);
         ui.gameOverScreen = Screen<UIGameOver>(root, "Result");
         BannerRoom.Make((RectTransform)ui.gameOverScreen.transform);
         ui.pauseScreen = BuildPause(root, sprites, new Rect(0, -200, 820, 720), new Rect(0, -20, 560, 150), new Rect(0, -210, 560, 150));
+        Meta.Tutorial.TutorialOverlays.Build(root, sprites);
         ui.transitionScreen = Anim(UiKit.Rect(root, "Transition", new Rect(0, 0, 1080, 1920)));
         ui.splashScreen = BuildSplash(root);
         BuildLoading(root, sprites);
