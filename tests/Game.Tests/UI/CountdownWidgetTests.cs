@@ -55,12 +55,13 @@ public sealed class CountdownWidgetTests : IDisposable
         return w;
     }
 
-    // Wall time and frames move together, a second per 60 frames.
+    // Wall time follows the frames a hair behind (16.6 ms a frame), so a tick on the frame clock's
+    // whole second reads the wall's second it is about to finish.
     private void Advance(double seconds)
     {
         for (var i = 0; i < (int)Math.Round(seconds * 60); i++)
         {
-            now = now.AddSeconds(1.0 / 60);
+            now = now.AddTicks(166_000);
             host.Step();
         }
     }
@@ -74,7 +75,7 @@ public sealed class CountdownWidgetTests : IDisposable
         Assert.True(w.Label.gameObject.activeSelf);
         Assert.Equal("-01:30", w.Label.text);
         Assert.Equal(now.AddSeconds(90), DateTimeConverter.ToDateTime(Settings.GetString(Name)));
-        Advance(1.5);
+        Advance(1.2);
         Assert.Equal("-01:29", w.Label.text);
         var armed = w.Count.PointTime;
         host.Do(() => w.Count.TimeInSeconds = 10);
