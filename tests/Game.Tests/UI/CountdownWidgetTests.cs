@@ -55,13 +55,13 @@ public sealed class CountdownWidgetTests : IDisposable
         return w;
     }
 
-    // Wall time follows the frames a hair behind (16.6 ms a frame), so a tick on the frame clock's
+    // Wall time follows the frames a hair behind (16 ms a frame), so a tick on the frame clock's
     // whole second reads the wall's second it is about to finish.
     private void Advance(double seconds)
     {
         for (var i = 0; i < (int)Math.Round(seconds * 60); i++)
         {
-            now = now.AddTicks(166_000);
+            now = now.AddTicks(160_000);
             host.Step();
         }
     }
