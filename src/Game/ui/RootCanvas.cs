@@ -61,7 +61,7 @@ public static class RootCanvas
         ui.mergeScreen = Screen<UIMergeFormation>(root, "Formation");
         ui.shopScreen = Screen<UIPopupSkin>(root, "Skin Shop", UIAnimation.NavigationType.Popup);
         ui._dailyRewardPopup = Screen<DailyRewardPopup>(root, "Daily Reward", UIAnimation.NavigationType.Popup);
-        ui.gameOverScreen = Screen<UIGameOver>(root, "Result");
+        ui.gameOverScreen = BuildResult(root, sprites);
         ui.pauseScreen = BuildPause(root, sprites, new Rect(0, -200, 820, 720), new Rect(0, -20, 560, 150), new Rect(0, -210, 560, 150));
         ui.transitionScreen = Anim(UiKit.Rect(root, "Transition", new Rect(0, 0, 1080, 1920)));
         ui.splashScreen = BuildSplash(root);
@@ -96,6 +96,18 @@ public static class RootCanvas
         var rect = UiKit.Rect(root, name, new Rect(0, 0, 1080, 1920));
         Anim(rect, navigation);
         return rect.gameObject.AddComponent<T>();
+    }
+
+    /// <summary>The result screen with its win, lose and continue panels, wired before it wakes.</summary>
+    internal static UIGameOver BuildResult(RectTransform root, SpriteLibrary sprites)
+    {
+        var rect = UiKit.Rect(root, "Result", new Rect(0, 0, 1080, 1920));
+        rect.gameObject.SetActive(false);
+        Anim(rect);
+        var over = rect.gameObject.AddComponent<UIGameOver>();
+        ResultScreenView.Build(rect, over, sprites);
+        rect.gameObject.SetActive(true);
+        return over;
     }
 
     private static UIAnimation BuildSplash(RectTransform root)
