@@ -56,7 +56,9 @@ public static class RootCanvas
         holder.SetActive(false);
         var ui = holder.AddComponent<GameUIManager>();
         ui.mainScreen = Screen<UIMainScreen>(root, "Home");
-        ui.coinScreen = Anim(UiKit.Rect(root, "Coin Bar", new Rect(0, 880, 1080, 160)));
+        var coinBar = UiKit.Rect(root, "Coin Bar", new Rect(0, 880, 1080, 160));
+        ui.coinScreen = Anim(coinBar);
+        Coins.CoinCounterView.Build(coinBar);
         ui.luckyWheelScreen = Anim(UiKit.Rect(root, "Lucky Wheel", new Rect(0, 0, 1080, 1920)));
         ui.mergeScreen = Screen<UIMergeFormation>(root, "Formation");
         ui.shopScreen = Screen<UIPopupSkin>(root, "Skin Shop", UIAnimation.NavigationType.Popup);
