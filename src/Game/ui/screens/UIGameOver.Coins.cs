@@ -1,17 +1,12 @@
 using HordeSquad.Engine.Core;
-using HordeSquad.Game.Data;
+using HordeSquad.Game.UI.Coins;
 
 namespace HordeSquad.Game.UI.Screens;
 
 public partial class UIGameOver
 {
-    // COIN ADAPTER: the coin counter is not in this branch yet; until it is, the result pays
-    // straight into the profile. Swap both members for the counter's Add and totalCoin.
-    private static int CoinBalance => DataManager.UserData?.totalCoin ?? 0;
+    // Every coin the result pays or takes goes through the counter, which also flies and counts them.
+    private static int CoinBalance => CoinManager.totalCoin;
 
-    private static void PayCoins(int amount, Transform? from)
-    {
-        _ = from;
-        if (DataManager.UserData is { } user) user.totalCoin += amount;
-    }
+    private static void PayCoins(int amount, Transform? from) => CoinManager.Add(amount, from, null);
 }
