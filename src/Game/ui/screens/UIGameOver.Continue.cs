@@ -160,7 +160,7 @@ public partial class UIGameOver
     public void Btn_RebornByAds_Handle()
     {
         SoundManager.Play(SoundHelper.ButtonClick);
-        AdsManager.ShowVideoReward((outcome, _) =>
+        rewardedAd((outcome, _) =>
         {
             if (outcome == AdEvent.ShowSuccess && !leaving) Reborn();
         }, RebornPlacement, "default");

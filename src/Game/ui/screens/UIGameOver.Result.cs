@@ -115,7 +115,7 @@ public partial class UIGameOver
         var multiplier = bonusAds;
         this.PostEvent(EventID.OnClickBtnSlider);
         var request = ++rewardRequest;
-        AdsManager.ShowVideoReward((outcome, _) => OnMultiplyAnswer(request, multiplier, outcome), MultiplyPlacement, "default");
+        rewardedAd((outcome, _) => OnMultiplyAnswer(request, multiplier, outcome), MultiplyPlacement, "default");
     }
 
     private void OnMultiplyAnswer(int request, int multiplier, AdEvent outcome)
@@ -240,10 +240,10 @@ public partial class UIGameOver
     }
 
     /// <summary>Past the tutorial only: asks for an interstitial at <paramref name="itemId"/>; its answer hides the toast and runs <paramref name="onDone"/>. The state change does not wait for it.</summary>
-    public static void CheckToShowInterstitialAds(string itemId, Action? onDone)
+    public void CheckToShowInterstitialAds(string itemId, Action? onDone)
     {
         if (DataManager.UserData is not { } user || !user.IsTutDone()) return;
-        AdsManager.ShowInterstitial((_, _) =>
+        interstitialAd((_, _) =>
         {
             UIToast.Hide(true);
             onDone?.Invoke();

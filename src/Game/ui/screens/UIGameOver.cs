@@ -167,6 +167,12 @@ public partial class UIGameOver : Behaviour
     /// <summary>Countdown label computed.</summary>
     public string timeStrLast = string.Empty;
 
+    /// <summary>How the screen asks for a rewarded video (the ad layer's; a test puts its own).</summary>
+    public Action<Action<Services.Ads.AdEvent, Services.Ads.AdType>?, string?, string?> rewardedAd = Services.Ads.AdsManager.ShowVideoReward;
+
+    /// <summary>How the screen asks for an interstitial (the ad layer's; a test puts its own).</summary>
+    public Action<Action<Services.Ads.AdEvent, Services.Ads.AdType>?, string?, string?, bool> interstitialAd = Services.Ads.AdsManager.ShowInterstitial;
+
     private Action<object?>? onSlider;
 
     private UIAnimation? Anim => anim ??= GetComponent<UIAnimation>();
