@@ -18,16 +18,16 @@ namespace HordeSquad.Game.UI.Screens;
 public static class HomeScreenView
 {
     /// <summary>Highest y any home element reaches, reference pixels from the centre.</summary>
-    public const float TopFree = 720f;
+    public const float TopFree = 760f;
 
     /// <summary>Markers of the stage strip.</summary>
     public const int Markers = 5;
 
     /// <summary>Centre height of the stage strip.</summary>
-    public const float StripY = 520f;
+    public const float StripY = 580f;
 
     /// <summary>Centre height of the formation preview.</summary>
-    public const float PreviewY = 300f;
+    public const float PreviewY = 360f;
 
     /// <summary>Distance between neighbouring markers and slots.</summary>
     public const float Spacing = 200f;
@@ -36,7 +36,7 @@ public static class HomeScreenView
     public static readonly Rect PlayRect = new(0, -560, 560, 190);
 
     /// <summary>The settings button: centre and size.</summary>
-    public static readonly Rect SettingsRect = new(450, 660, 120, 120);
+    public static readonly Rect SettingsRect = new(450, 700, 110, 110);
 
     /// <summary>Fills <paramref name="screen"/> (the object carrying <paramref name="home"/>) and wires it; the settings button opens <paramref name="settings"/>.</summary>
     public static void Build(RectTransform screen, UIMainScreen home, SpriteLibrary sprites, UISettingsPopup? settings)
