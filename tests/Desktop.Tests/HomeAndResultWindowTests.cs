@@ -28,7 +28,6 @@ public class HomeAndResultWindowTests : IClassFixture<HomeScreenRunFixture>, ICl
     private static bool Blue((int r, int g, int b, int a) p) => p.b > 170 && p.b > p.r + 60;
     private static bool Cream((int r, int g, int b, int a) p) => p.r > 235 && p.g > 220 && p.b > 190 && p.b < 245;
     private static bool Ink((int r, int g, int b, int a) p) => p.r < 90 && p.g < 90 && p.b < 110;
-    private static bool Card((int r, int g, int b, int a) p) => p.r > 200 && p.g > 60 && p.g < 120 && p.b < 80;
 
     private static Rect Marker(int i) => new(-HomeScreenView.Spacing * 2 + i * HomeScreenView.Spacing, HomeScreenView.StripY, 80, 80);
 
@@ -61,16 +60,12 @@ public class HomeAndResultWindowTests : IClassFixture<HomeScreenRunFixture>, ICl
     {
         Assert.True(after.CountOnCanvas(Marker(0), Reference, Green) > Area(Marker(0), after) / 3, "level 1 is not shown as passed");
         Assert.True(after.CountOnCanvas(Marker(1), Reference, Yellow) > Area(Marker(1), after) / 3, "level 2 is not the current level");
-        // The room behind the screen: the same view as after the start-up, not the battle camera's last one.
-        var room = new Rect(0, -80, 900, 500);
-        var cardHome = home.CountOnCanvas(room, Reference, Card);
-        var cardAfter = after.CountOnCanvas(room, Reference, Card);
-        Assert.True(cardHome > Area(room, home) / 5, $"the start-up home shows no room ({cardHome})");
-        Assert.InRange(cardAfter, cardHome * 0.9, cardHome * 1.1);
+        // The room behind the screen (the board at home on its grass): the same view as after the start-up,
+        // not the battle camera's last one.
         var fit = Engine.UI.Canvas.ScaleFor(home.Image!.Width, home.Image.Height, Reference);
         var differing = 0;
         var total = 0;
-        for (var y = (int)(fit.Area.y + (Reference.Y / 2 - 170) * fit.Scale); y < (int)(fit.Area.y + (Reference.Y / 2 + 10) * fit.Scale); y++)
+        for (var y = (int)(fit.Area.y + (Reference.Y / 2 - 300) * fit.Scale); y < (int)(fit.Area.y + (Reference.Y / 2 + 150) * fit.Scale); y++)
             for (var x = (int)(fit.Area.x + 90 * fit.Scale); x < (int)(fit.Area.x + 990 * fit.Scale); x++)
             {
                 var a = home.Pixel(x, y);

@@ -104,6 +104,9 @@ public sealed class BattleScene : Behaviour
         scene.HudParent = FullScreenCanvas("HUD", HudOrder);
         var tutorialRoot = FullScreenCanvas("Tutorial Canvas", TutorialOrder);
         scene.tutorial = TutorialOverlay.Build(tutorialRoot, ContentRegistry.Sprites);
+        // The tutorial manager's dialogs on the UI root lead steps 1 to 4 and resume the level; without
+        // its root this set stays down and its mission button cannot move the step a second time.
+        scene.tutorial._tutorial = null;
 
         // Everything the level manager wakes up with is in place before it does.
         var levelGo = new GameObject(nameof(LevelManager));
@@ -136,7 +139,6 @@ public sealed class BattleScene : Behaviour
         HudLevelLink.SubscribeTime = handler => level.LevelTimeChanged += handler;
         HudLevelLink.UnsubscribeTime = handler => level.LevelTimeChanged -= handler;
         scene.hud = UIInGameLayout.Build(scene.HudParent, Camera.main);
-        if (TutorialGamePlay.PausesAt(DataManager.UserData?.TutStep ?? int.MaxValue)) scene.tutorial.ShowFromStart();
         hooks.Value.built?.Invoke(scene);
         return scene;
     }
