@@ -35,6 +35,7 @@ public sealed class ResultLoseTests : IDisposable
         Assert.True(rig.Up(rig.Screen.rebornByAdsButton));
         Assert.False(rig.Up(rig.Screen.rebornByCoinButton));
         Assert.Equal("second change", rig.Host.Do(() => rig.Screen.rebornByDes!.text));
+        Assert.Equal("LEVEL 2", rig.Host.Do(() => rig.Screen.txtLevel!.text));
         rig.Press(rig.Screen.rebornByAdsButton);
         Assert.Equal(HordeSquad.Game.UI.Screens.UIGameOver.RebornPlacement, rig.Rewarded.Single().Placement);
         rig.Answer(0, AdEvent.ShowNotAvailable);
