@@ -103,9 +103,15 @@ public sealed class HomeBoardFlowTests : IDisposable
             .Assert("ad badge on tile 11", () => Board.unitsOnGrid[11].adsUnlock!.activeSelf)
             .Run();
 
-        Tap(Screen(11));
         rig.Host.Steps()
+            .Do("click the offered tile twice while its ad is asked for", () =>
+            {
+                Board.unitsOnGrid[11].OnPointerClick(Engine.UI.EventSystem.current.pointer);
+                Board.unitsOnGrid[11].OnPointerClick(Engine.UI.EventSystem.current.pointer);
+            })
             .Until("tile 11 unlocked by a watched ad", () => DataManager.UserData!.currTeamSlot == 12, 1200)
+            .Step("a second unlock would land now", 120)
+            .Assert("one ad, one tile", () => DataManager.UserData!.currTeamSlot == 12 && Board.lockTile == Board.unitsOnGrid[12])
             .Assert("the ad cost nothing", () => DataManager.UserData!.coin == 20)
             .Do("count the units", () => unitsBefore = DataManager.TeamFormationAsset!.allUnits.Count)
             .Run();

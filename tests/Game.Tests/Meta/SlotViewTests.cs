@@ -102,10 +102,12 @@ public sealed class SlotViewTests
 
     private static Vector2 ScreenOf(UIMergeUnit view) => RectTransformUtility.WorldToScreenPoint(null, view.Rect!.position);
 
-    [Fact]
-    public void Dragging_a_tier_2_pistol_onto_another_merges_into_a_tier_3_ranged_unit_and_a_second_fingers_release_keeps_the_drag()
+    [Theory]
+    [InlineData(11, 11)]
+    [InlineData(9, 10)]
+    public void Dragging_a_tier_2_pistol_onto_another_merges_into_a_tier_3_ranged_unit_and_a_second_fingers_release_keeps_the_drag(int step, int stepAfter)
     {
-        using var rig = new MergeScreenRig(before: m => m.Host.Do(() =>
+        using var rig = new MergeScreenRig(tutStep: step, before: m => m.Host.Do(() =>
         {
             DataManager.TeamFormationAsset!.allUnits[0].tier = 2;
             DataManager.TeamFormationAsset.GenerateNewUnit(DataManager.UnitDefinitionAsset!.GetDefinition(WpType.Pistol, 2)!);
@@ -139,6 +141,8 @@ public sealed class SlotViewTests
             Assert.Equal(3, target.currUnitDatum!.tier);
             Assert.True(target.mergeSuccesFx!.activeSelf);
             Assert.True(rig.Screen.unitsOnGrid[0].isEmpty);
+            // During the merge lesson the grid's merge ends it, as a merge on the board does.
+            Assert.Equal(stepAfter, DataManager.UserData!.tutStep);
         });
     }
 

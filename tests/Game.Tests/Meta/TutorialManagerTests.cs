@@ -123,4 +123,23 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.DoesNotContain(5, rig.PostsOf(EventID.OnShowTutStep));
         Assert.False(rig.Host.Do(() => manager.IsBuffLessonPending));
     }
+
+    [Fact]
+    public void Unloading_the_battle_before_the_buff_lesson_calls_it_off_too()
+    {
+        rig.Host.Do(() =>
+        {
+            Engine.Scenes.SceneManager.RegisterScene(SceneNames.Battle, _ => { });
+            Engine.Scenes.SceneManager.LoadSceneAsync(SceneNames.Battle);
+            rig.User.tutStep = 4;
+        });
+        rig.Host.Step(3);
+        Post(4);
+        rig.Host.StepSeconds(1f);
+        rig.Host.Do(() => Engine.Scenes.SceneManager.UnloadSceneAsync(SceneNames.Battle));
+        rig.Host.StepSeconds(5f);
+        Assert.Equal(5, rig.User.tutStep);
+        Assert.True(rig.Saved);
+        Assert.Equal(new object?[] { false }, rig.PostsOf(EventID.OnPauseGameProcess));
+    }
 }

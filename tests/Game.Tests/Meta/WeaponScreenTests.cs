@@ -144,4 +144,19 @@ public sealed class WeaponScreenTests : IDisposable
         Assert.True(withAds.Saved);
         Assert.Contains(atk ? UiWeaponUpgrade.AtkPlacement : UiWeaponUpgrade.HpPlacement, placements);
     }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void The_weapon_tutorial_dialog_comes_up_only_up_to_step_5_and_goes_with_the_screen(int step, bool shown)
+    {
+        rig.Host.Do(() => DataManager.UserData!.tutStep = step);
+        var tutorial = rig.Host.Do(() => screen.GetComponentInChildren<Game.Meta.Tutorial.TutorialUpgradeWeapon>(true)!);
+        Open(100);
+        rig.Host.StepSeconds(0.5f);
+        Assert.Equal(shown, rig.Host.Do(() => tutorial.gameObject.activeInHierarchy && tutorial._diaInUpgrade!.activeSelf));
+        rig.Host.Do(() => screen.Hide());
+        rig.Host.StepSeconds(0.5f);
+        Assert.False(rig.Host.Do(() => tutorial.gameObject.activeInHierarchy));
+    }
 }
