@@ -48,16 +48,19 @@ public sealed class MergeBoardOperationsTests
     [Fact]
     public void A_sort_that_moves_a_model_onto_a_tile_not_yet_emptied_keeps_every_model_with_its_own_unit()
     {
-        using var rig = new BoardRig(units: new[] { (WpType.Pistol, 1, 0), (WpType.Pistol, 3, 1), (WpType.Bow, 2, 2), (WpType.Shotgun, 2, 3), (WpType.Pistol, 2, 4), (WpType.Gatling, 2, 5) });
+        // The tier-3 unit reaches tile 0 a few frames after it sets off; tile 0's own unit sorts last and is lifted only then.
+        var units = new List<(WpType, int, int)> { (WpType.Pistol, 1, 0), (WpType.Pistol, 3, 1) };
+        for (var tile = 2; tile < 10; tile++) units.Add((tile % 2 == 0 ? WpType.Bow : WpType.Shotgun, 2, tile));
+        using var rig = new BoardRig(units: units.ToArray());
         rig.Build();
         rig.Host.Do(() => rig.Board.SortBoard());
         Assert.True(rig.Host.StepUntil(() => !rig.Board.isBusy, 240), "the sort never ended");
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < units.Count; i++)
         {
             var shown = Shown(rig, i).Split(':');
             Assert.Equal(shown[0], shown[1]);
         }
-        Assert.Equal(6, rig.Host.Do(() => rig.Board.unitsOnGrid.Count(t => t.unitController != null)));
+        Assert.Equal(units.Count, rig.Host.Do(() => rig.Board.unitsOnGrid.Count(t => t.unitController != null)));
     }
 
     [Fact]
