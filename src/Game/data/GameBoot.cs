@@ -63,9 +63,8 @@ public static class GameBoot
         new GameObject(nameof(GameStatisticsManager)).AddComponent<GameStatisticsManager>();
         // The game's start-up runs the analytics check itself, with the remote defaults.
         new GameObject(nameof(Services.Analytics.FirebaseManager)).AddComponent<Services.Analytics.FirebaseManager>().initAtStart = !game;
-        // The ad layer's state belongs to the run, so the link and the clock go in with the root scene.
+        // The ad layer's state belongs to the run, so the link goes in with the root scene; its clock is the run's.
         Services.Ads.AdsManager.Link = new Services.Ads.GameAdsLink();
-        if (GameServices.BootClock is { } clock) Services.Ads.AdsManager.Clock = clock;
         UI.Options.QualityManager.DeviceFacts = new UI.Options.QualityDeviceFacts(
             DeviceInfo.Current.platform == RuntimePlatform.Android, DeviceInfo.Current.systemMemorySize, DeviceInfo.Current.graphicsMemorySize);
         UI.Options.RootManagers.Install();

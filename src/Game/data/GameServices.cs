@@ -16,8 +16,8 @@ public static class GameServices
     /// <summary>File of the key-value settings inside the data folder.</summary>
     public const string SettingsFileName = "settings.json";
 
-    /// <summary>The clock the window host installed, or null (a headless run); the root scene hands it to the ad layer.</summary>
-    public static IClock? BootClock { get; private set; }
+    /// <summary>The run's clock the window host installed, or null (a headless run that set none).</summary>
+    public static IClock? BootClock => PlatformServices.Current.Clock;
 
     /// <summary>Resolves the data folder from <paramref name="args"/> and the environment and installs everything.</summary>
     public static DataFolder Install(string[] args, Func<string, string?> environment, IClock clock, int? seed)
@@ -25,8 +25,8 @@ public static class GameServices
         var folder = DataFolder.Resolve(args, environment);
         Log.Info($"[GameServices] data folder {folder.Path} ({folder.Source})");
         Application.persistentDataPath = folder.Path;
-        BootClock = clock;
-        DateTimeConverter.localNow = () => clock.LocalNow;
+        // One clock for the run: countdowns, save stamps and the ad layer all read it.
+        PlatformServices.Current.Clock = clock;
         Settings.Install(new JsonSettingsStore(folder.GetFilePath(SettingsFileName)));
         Resources.Install(new FileResourceStore());
         DeviceInfo.Install(new DesktopDeviceInfo());

@@ -29,8 +29,8 @@ public partial class AdsManager
     /// <summary>What the ad layer reads and writes of the profile, configuration, analytics and attribution.</summary>
     public static IAdsGameLink Link { get => S.link; set => S.link = value ?? new MemoryAdsGameLink(); }
 
-    /// <summary>The wall clock the time between ads is measured on.</summary>
-    public static IClock Clock { get => S.clock; set => S.clock = value ?? new SystemClock(); }
+    /// <summary>The wall clock the time between ads is measured on: the run's one clock, the machine's while none is set.</summary>
+    public static IClock Clock { get => PlatformServices.Current.Clock ?? S.clock; set => PlatformServices.Current.Clock = value; }
 
     /// <summary>The ads settings: keys, unit ids, banner and ratio.</summary>
     public static AdsSettings Settings { get => S.settings; set => S.settings = value ?? new AdsSettings(); }
