@@ -23,7 +23,6 @@ public static class GameBoot
         Scene? root = null;
         runtime.RunOnMain(() =>
         {
-            DownloadHandlerTexture.decoder = PngDecoder.Decode;
             SceneManager.RegisterScene(SceneNames.Idle, _ => PlaceholderView.Build());
             SceneManager.RegisterScene(SceneNames.Battle, _ => Battle.Level.BattleScene.Build());
             DevScenes.Register();
@@ -48,11 +47,25 @@ public static class GameBoot
         return root;
     }
 
+    // Everything the boot hands from one part of the game to another, in one place: the run's wiring.
+    private static void Wire(GameWiring wiring)
+    {
+        wiring.TextureDecoder = PngDecoder.Decode;
+        // The ad layer's state belongs to the run, so its link goes in with the root scene; its clock is the run's.
+        wiring.AdsLink = new Services.Ads.GameAdsLink();
+        var device = DeviceInfo.Current;
+        wiring.QualityFacts = new UI.Options.QualityDeviceFacts(device.platform == RuntimePlatform.Android, device.systemMemorySize, device.graphicsMemorySize);
+        // The language's own text when its table has the key; the screens' English otherwise.
+        wiring.Translate = key => UI.Localization.LocalizedManager.localizedData.TryGetValue(key, out var text) ? text : null;
+        wiring.IsLowQuality = () => UI.Options.QualityManager.Quality == UI.Options.Quality.Low;
+    }
+
     private static void BuildRoot(Scene scene, bool game)
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().backgroundColor = new Color(0.10f, 0.12f, 0.16f);
         new GameObject("Settings").AddComponent<SettingsKeeper>();
+        Wire(GameWiring.Current);
         CoreServices.Install();
         Battle.BattleLayers.Apply();
         // The state holder and its clock reactor live for the whole run, whatever content scene
@@ -63,14 +76,7 @@ public static class GameBoot
         new GameObject(nameof(GameStatisticsManager)).AddComponent<GameStatisticsManager>();
         // The game's start-up runs the analytics check itself, with the remote defaults.
         new GameObject(nameof(Services.Analytics.FirebaseManager)).AddComponent<Services.Analytics.FirebaseManager>().initAtStart = !game;
-        // The ad layer's state belongs to the run, so the link goes in with the root scene; its clock is the run's.
-        Services.Ads.AdsManager.Link = new Services.Ads.GameAdsLink();
-        UI.Options.QualityManager.DeviceFacts = new UI.Options.QualityDeviceFacts(
-            DeviceInfo.Current.platform == RuntimePlatform.Android, DeviceInfo.Current.systemMemorySize, DeviceInfo.Current.graphicsMemorySize);
         UI.Options.RootManagers.Install();
-        // The language's own text when its table has the key; the screens' English otherwise.
-        UI.Screens.ScreenTexts.Translate = key => UI.Localization.LocalizedManager.localizedData.TryGetValue(key, out var text) ? text : null;
-        UI.Screens.UIScore.IsLowQuality = () => UI.Options.QualityManager.Quality == UI.Options.Quality.Low;
         if (!game) return;
         new GameObject(nameof(SceneHelper)).AddComponent<SceneHelper>();
         new GameObject(nameof(LoadGameContent)).AddComponent<LoadGameContent>();
