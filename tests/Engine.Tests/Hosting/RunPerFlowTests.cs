@@ -27,7 +27,7 @@ public sealed class RunPerFlowTests
     }
 
     [Fact]
-    public void Two_hosts_on_two_threads_keep_their_own_engine_random_settings_and_data_folder()
+    public async Task Two_hosts_on_two_threads_keep_their_own_engine_random_settings_and_data_folder()
     {
         using var together = new Barrier(2);
         Task<(Runtime Run, List<int> Rolls, bool AlwaysOwn, string Setting, string Folder)> a, b;
@@ -37,16 +37,16 @@ public sealed class RunPerFlowTests
             a = Task.Factory.StartNew(() => RunAlone("a", together), TaskCreationOptions.LongRunning);
             b = Task.Factory.StartNew(() => RunAlone("b", together), TaskCreationOptions.LongRunning);
         }
-        Task.WaitAll(a, b);
+        var (first, second) = (await a, await b);
 
-        Assert.NotSame(a.Result.Run, b.Result.Run);
-        Assert.True(a.Result.AlwaysOwn, "host a saw another engine in its frames");
-        Assert.True(b.Result.AlwaysOwn, "host b saw another engine in its frames");
+        Assert.NotSame(first.Run, second.Run);
+        Assert.True(first.AlwaysOwn, "host a saw another engine in its frames");
+        Assert.True(second.AlwaysOwn, "host b saw another engine in its frames");
         // Same seed, own sources: both replay the same sequence, neither steals the other's draws.
-        Assert.Equal(30, a.Result.Rolls.Count);
-        Assert.Equal(a.Result.Rolls, b.Result.Rolls);
-        Assert.Equal(("a", "/data/a"), (a.Result.Setting, a.Result.Folder));
-        Assert.Equal(("b", "/data/b"), (b.Result.Setting, b.Result.Folder));
+        Assert.Equal(30, first.Rolls.Count);
+        Assert.Equal(first.Rolls, second.Rolls);
+        Assert.Equal(("a", "/data/a"), (first.Setting, first.Folder));
+        Assert.Equal(("b", "/data/b"), (second.Setting, second.Folder));
         Assert.False(Runtime.HasCurrent, "a host made on another thread leaked into this flow");
     }
 
@@ -61,13 +61,14 @@ public sealed class RunPerFlowTests
 
         Runtime? resumed = null;
         host.Do(() => Resume(r => resumed = r));
-        host.Until("the continuation ran on the main thread", () => resumed is not null, 60);
+        Assert.True(host.StepUntilWorkersDone(() => resumed is not null), "the continuation never ran on the main thread");
         Assert.Same(host.Runtime, resumed);
     }
 
     private static async void Resume(Action<Runtime?> done)
     {
-        await Task.Delay(1);
+        // Resumes through the engine's main-thread context, in a later frame.
+        await Task.Run(static () => { });
         done(Runtime.CurrentOrNull);
     }
 
@@ -88,7 +89,7 @@ public sealed class RunPerFlowTests
     }
 
     [Fact]
-    public void A_log_line_reaches_the_sinks_of_its_own_run_only()
+    public async Task A_log_line_reaches_the_sinks_of_its_own_run_only()
     {
         var mine = new CaptureLogSink();
         Log.AddSink(mine);
@@ -103,7 +104,7 @@ public sealed class RunPerFlowTests
                     elsewhere.Do(() => Log.Info("from the other run"));
                 });
             }
-            other.Wait();
+            await other;
             using var host = new HeadlessHost();
             host.Do(() => Log.Info("from this run"));
             Assert.Equal(new[] { "from this run" }, mine.Entries.Select(e => e.Message));
