@@ -3,7 +3,9 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Battle.Items;
 using HordeSquad.Game.Battle.Teleport;
+using HordeSquad.Game.Battle;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Data.DevTools;
 using HordeSquad.Game.Data.Unlockables;
 using HordeSquad.Game.Services.Ads;
@@ -65,6 +67,21 @@ public sealed class GameWiring
 
     /// <summary>The squad leader's point in window pixels (y down), or null while there is none.</summary>
     public Func<Vector2?>? LeaderScreenPoint { get; set; }
+
+    /// <summary>The squad anchor enemies chase (the battle's by default).</summary>
+    public Func<Transform?>? SquadAnchor { get; set; }
+
+    /// <summary>The squad's units in squad order, as enemies see them (the battle's by default).</summary>
+    public Func<IReadOnlyList<UnitControllerBase>>? SquadUnits { get; set; }
+
+    /// <summary>The level record the battle HUD shows (the battle scene's level manager).</summary>
+    public Func<LevelDatum?>? HudCurrentLevel { get; set; }
+
+    /// <summary>Adds a handler to the level clock (seconds played, seconds in total) for the HUD.</summary>
+    public Action<Action<int, int>>? HudSubscribeTime { get; set; }
+
+    /// <summary>Removes a HUD handler from the level clock.</summary>
+    public Action<Action<int, int>>? HudUnsubscribeTime { get; set; }
 
     /// <summary>What the screens' show and hide animations call back into (screen stack, sounds, parent).</summary>
     public UIAnimationHooks UIAnimation { get; } = new();
