@@ -2,7 +2,6 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Content;
-using HordeSquad.Game.Core.Converters;
 using HordeSquad.Game.Core;
 
 namespace HordeSquad.Game.Data;
