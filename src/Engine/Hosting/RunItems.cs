@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace HordeSquad.Engine.Hosting;
 
 /// <summary>
@@ -14,11 +16,17 @@ public sealed class RunItems
     /// <summary>A key no other caller has; each run-scoped static takes one when it is made.</summary>
     public static int NewKey() => Interlocked.Increment(ref lastKey);
 
-    /// <summary>The value under <paramref name="key"/>, made on first use.</summary>
+    /// <summary>The value under <paramref name="key"/>, made on first use; one key is always read as the same type.</summary>
     public T GetOrAdd<T>(int key) where T : class, new()
     {
         var seen = Volatile.Read(ref slots);
-        return (uint)key < (uint)seen.Length && seen[key] is T value ? value : Add<T>(key);
+        if ((uint)key < (uint)seen.Length && seen[key] is { } value)
+        {
+            // Only Add puts a value under a key, always a T for that key: the unchecked cast skips a
+            // type test that shared generic code would pay on every read of a hot run-scoped value.
+            return Unsafe.As<T>(value);
+        }
+        return Add<T>(key);
     }
 
     // Kept out of the read so the common path stays small enough to inline.
