@@ -20,6 +20,9 @@ public static class Program
     public static int Main(string[] args)
     {
         var started = new SystemClock();
+        // The run's platform services are this flow's from the first line, so the content task started
+        // below registers into the same resources the engine reads later.
+        _ = PlatformServices.Current;
         var options = DesktopOptions.Parse(args);
         var report = new StartupReport(options.StartupReport, started, Console.Out);
         // The game's content tables are made while the fonts and the window are set up.

@@ -1,5 +1,4 @@
-// Test classes share one collection, run one after another: the log sinks, resources, settings,
-// data folder, random facades and the engine's current runtime are process-wide. A class that
-// touches none of them (the art and sound makers, pure CPU work and most of the suite's time)
-// names its own collection, [Collection(nameof(ItsClass))], and runs beside that queue.
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly, DisableTestParallelization = false)]
+// Every test class is its own collection and the classes run side by side: each host's engine,
+// platform services (settings, resources, random, clock, data folder, log) and run-scoped state
+// follow the flow that made it, so tests no longer queue behind one another.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

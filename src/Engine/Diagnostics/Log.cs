@@ -1,34 +1,28 @@
+using HordeSquad.Engine.Platform;
+
 namespace HordeSquad.Engine.Diagnostics;
 
 /// <summary>
-/// The engine's log: one line a message. Safe from any thread; a failing sink never
+/// The engine's log: one line a message, to the current run's sinks. Safe from any thread; a failing sink never
 /// takes the caller down with it.
 /// </summary>
 public static class Log
 {
-    private static readonly object gate = new();
-    private static ILogSink[] sinks = { new ConsoleLogSink { MinimumLevel = LogLevel.Warning } };
-
-    /// <summary>Raised after every line, on the thread that logged it (the developer panel keeps a ring).</summary>
-    public static event Action<LogEntry>? LineWritten;
-
-    /// <summary>Replaces every sink.</summary>
-    public static void SetSinks(params ILogSink[] newSinks)
+    /// <summary>Raised after every line of the current run, on the thread that logged it (the developer panel keeps a ring).</summary>
+    public static event Action<LogEntry>? LineWritten
     {
-        lock (gate) sinks = newSinks.ToArray();
+        add => PlatformServices.Current.LineWritten += value;
+        remove => PlatformServices.Current.LineWritten -= value;
     }
+
+    /// <summary>Replaces every sink of the current run.</summary>
+    public static void SetSinks(params ILogSink[] newSinks) => PlatformServices.Current.LogSinks = newSinks;
 
     /// <summary>Adds one sink beside the existing ones.</summary>
-    public static void AddSink(ILogSink sink)
-    {
-        lock (gate) sinks = sinks.Append(sink).ToArray();
-    }
+    public static void AddSink(ILogSink sink) => PlatformServices.Current.AddLogSink(sink);
 
     /// <summary>Removes one sink; unknown sinks are ignored.</summary>
-    public static void RemoveSink(ILogSink sink)
-    {
-        lock (gate) sinks = sinks.Where(s => !ReferenceEquals(s, sink)).ToArray();
-    }
+    public static void RemoveSink(ILogSink sink) => PlatformServices.Current.RemoveLogSink(sink);
 
     /// <summary>An informational line.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message, null);
@@ -45,14 +39,13 @@ public static class Log
     /// <summary>Writes one line to every sink.</summary>
     public static void Write(LogLevel level, string message, Exception? exception)
     {
-        ILogSink[] current;
-        lock (gate) current = sinks;
-        foreach (var sink in current)
+        var platform = PlatformServices.Current;
+        foreach (var sink in platform.LogSinks)
         {
             try { sink.Write(level, message, exception); }
             catch (Exception) { /* a log sink must never break the game */ }
         }
-        try { LineWritten?.Invoke(new LogEntry(level, message, exception)); }
+        try { platform.RaiseLineWritten(new LogEntry(level, message, exception)); }
         catch (Exception) { /* same as above */ }
     }
 }

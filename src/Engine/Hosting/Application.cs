@@ -12,8 +12,8 @@ public static class Application
     /// <summary>The game's name as players see it.</summary>
     public static string productName { get; set; } = "Horde Squad";
 
-    /// <summary>The persistent data folder (set by the host from the data-folder rules).</summary>
-    public static string persistentDataPath { get; set; } = string.Empty;
+    /// <summary>The persistent data folder of the current run (set by the host from the data-folder rules).</summary>
+    public static string persistentDataPath { get => Platform.PlatformServices.Current.DataPath; set => Platform.PlatformServices.Current.DataPath = value; }
 
     /// <summary>True while a frame loop runs.</summary>
     public static bool isPlaying => Runtime.HasCurrent;

@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Input;
+using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Engine.Timing;
@@ -10,10 +11,17 @@ namespace HordeSquad.Engine.Hosting;
 /// <summary>
 /// One running engine: scenes, behaviours, clocks, routines and the frame loop in its fixed order.
 /// Game code reaches it through static facades (Time, SceneManager, Input), which read <see cref="Current"/>.
+/// The current engine follows the flow that runs it: the thread inside a frame, and outside frames the
+/// async flow that made or last stepped it (tasks and threads it starts included), so two hosts on two
+/// threads run side by side in one process.
 /// </summary>
 public sealed class Runtime : IFrameLoop, IDisposable
 {
-    private static Runtime? current;
+    // Inside a frame the thread's own slot answers: one thread-static read on the hot path.
+    [ThreadStatic] private static Runtime? frameCurrent;
+    // Outside frames (test code, boot, worker tasks) the async flow's value answers.
+    private static readonly AsyncLocal<Runtime?> flowCurrent = new();
+    private bool ended;
     private readonly List<IEngineSystem> systems = new();
     private readonly List<IRenderLayer> renderLayers = new();
     private readonly List<IEngineSystem> addedDuringLoop = new();
@@ -47,15 +55,41 @@ public sealed class Runtime : IFrameLoop, IDisposable
         Renderers = new RendererSet();
         Cameras = new CameraSet();
         Audio = new Audio.AudioSystem();
-        current = this;
+        Platform = PlatformServices.Current;
+        Platform.LooseItems.Clear();
+        MakeCurrent();
         Scenes = new SceneSystem(this);
     }
 
     /// <summary>The engine game code talks to.</summary>
-    public static Runtime Current => current ?? throw new InvalidOperationException("no engine is running: create a host first");
+    public static Runtime Current => CurrentOrNull ?? throw new InvalidOperationException("no engine is running: create a host first");
 
     /// <summary>True while some engine is current.</summary>
-    public static bool HasCurrent => current is not null;
+    public static bool HasCurrent => CurrentOrNull is not null;
+
+    /// <summary>The engine of this thread's frame or of this flow, or null when none runs here.</summary>
+    public static Runtime? CurrentOrNull
+    {
+        get
+        {
+            var run = frameCurrent ?? flowCurrent.Value;
+            return run is null || run.ended ? null : run;
+        }
+    }
+
+    /// <summary>The platform services of this run: settings, resources, random, device, clock, data folder, log.</summary>
+    public PlatformServices Platform { get; }
+
+    /// <summary>The run-scoped values of this run (see <see cref="RunItems"/>); dropped when the run ends.</summary>
+    public RunItems Items { get; } = new();
+
+    // Sticky for the flow, as a made or stepped engine has always stayed current; set only when it
+    // changes, since setting an async-local value allocates.
+    private void MakeCurrent()
+    {
+        if (!ReferenceEquals(flowCurrent.Value, this)) flowCurrent.Value = this;
+        if (frameCurrent is not null) frameCurrent = this;
+    }
 
     /// <summary>Game, unscaled and real time of this run, and the frame and fixed-step counters.</summary>
     public TimeState Time { get; }
@@ -192,17 +226,27 @@ public sealed class Runtime : IFrameLoop, IDisposable
     {
         var previous = Enter();
         try { action(); }
-        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        finally { Leave(previous); }
     }
 
-    private SynchronizationContext? Enter()
+    private Entered Enter()
     {
-        var previous = SynchronizationContext.Current;
-        current = this;
+        var previous = new Entered(SynchronizationContext.Current, frameCurrent);
+        if (!ReferenceEquals(flowCurrent.Value, this)) flowCurrent.Value = this;
+        frameCurrent = this;
         SynchronizationContext.SetSynchronizationContext(MainContext);
         MainContext.AdoptCurrentThread();
         return previous;
     }
+
+    // The thread's frame slot goes back to what it was, so a pool thread never keeps a stale engine.
+    private static void Leave(in Entered previous)
+    {
+        frameCurrent = previous.Frame;
+        SynchronizationContext.SetSynchronizationContext(previous.Context);
+    }
+
+    private readonly record struct Entered(SynchronizationContext? Context, Runtime? Frame);
 
     /// <inheritdoc />
     public void Tick(float deltaSeconds, InputSnapshot input)
@@ -210,7 +254,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
         // No closure here: this runs every frame and must not allocate.
         var previous = Enter();
         try { RunFrame(deltaSeconds, input); }
-        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        finally { Leave(previous); }
     }
 
     /// <inheritdoc />
@@ -224,7 +268,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
             Time.renderedFrameCount++;
             FinishFrame();
         }
-        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        finally { Leave(previous); }
     }
 
     /// <inheritdoc />
@@ -232,7 +276,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
     {
         var previous = Enter();
         try { RenderPass.RunCamera(this, sink, camera, width, height); }
-        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        finally { Leave(previous); }
     }
 
     /// <summary>Closes the frame without drawing (when the host skipped a draw).</summary>
@@ -369,7 +413,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
     {
         if (IsDisposed) return;
         IsDisposed = true;
-        var before = current;
+        var before = flowCurrent.Value;
         try
         {
             RunOnMain(() =>
@@ -387,8 +431,13 @@ public sealed class Runtime : IFrameLoop, IDisposable
         }
         finally
         {
-            // Another engine that was current stays current; this one never is again.
-            current = before is null || ReferenceEquals(before, this) || before.IsDisposed ? null : before;
+            // Another engine that was current stays current; this one never is again, in any flow.
+            ended = true;
+            var stays = before is null || ReferenceEquals(before, this) || before.ended ? null : before;
+            if (!ReferenceEquals(flowCurrent.Value, stays)) flowCurrent.Value = stays;
+            if (ReferenceEquals(frameCurrent, this)) frameCurrent = null;
+            Items.Clear();
+            Platform.LooseItems.Clear();
         }
     }
 }

@@ -3,7 +3,7 @@ namespace HordeSquad.Engine.Platform;
 /// <summary>The installed device facts. Before any install a <see cref="FakeDeviceInfo"/> answers, so tests read fixed values.</summary>
 public static class DeviceInfo
 {
-    private static IDeviceInfo current = new FakeDeviceInfo();
+    private static IDeviceInfo current => PlatformServices.Current.Device;
 
     /// <summary>The installed device.</summary>
     public static IDeviceInfo Current => current;
@@ -12,6 +12,6 @@ public static class DeviceInfo
     public static void Install(IDeviceInfo device)
     {
         ArgumentNullException.ThrowIfNull(device);
-        current = device;
+        PlatformServices.Current.Device = device;
     }
 }

@@ -1,16 +1,16 @@
 namespace HordeSquad.Engine.Platform;
 
 /// <summary>
-/// The game's ambient random source, installed by the host at start-up (seeded from the clock in the
+/// The game's ambient random source, installed by the host at start-up on the run's platform (seeded from the clock in the
 /// window, fixed in the headless host). Game code calls <c>GameRandom.Range(...)</c> instead of
-/// carrying an <see cref="IRandom"/> through every constructor. Main thread only.
+/// carrying an <see cref="IRandom"/> through every constructor. Main thread only; each run has its own.
 /// </summary>
 public static class GameRandom
 {
     /// <summary>The seed used before any host installs one, so an unconfigured run is still repeatable.</summary>
     public const int DefaultSeed = 0;
 
-    private static IRandom current = new SeededRandom(DefaultSeed);
+    private static IRandom current => PlatformServices.Current.Random;
 
     /// <summary>The installed source.</summary>
     public static IRandom Current => current;
@@ -19,11 +19,11 @@ public static class GameRandom
     public static void Install(IRandom random)
     {
         ArgumentNullException.ThrowIfNull(random);
-        current = random;
+        PlatformServices.Current.Random = random;
     }
 
     /// <summary>Installs a fresh <see cref="SeededRandom"/> started from <paramref name="seed"/>.</summary>
-    public static void Reset(int seed) => current = new SeededRandom(seed);
+    public static void Reset(int seed) => PlatformServices.Current.Random = new SeededRandom(seed);
 
     /// <summary>An integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>); see <see cref="IRandom.Range(int, int)"/>.</summary>
     public static int Range(int minInclusive, int maxExclusive) => current.Range(minInclusive, maxExclusive);

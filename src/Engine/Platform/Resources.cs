@@ -7,7 +7,7 @@ namespace HordeSquad.Engine.Platform;
 /// </summary>
 public static class Resources
 {
-    private static IResourceStore store = new MemoryResourceStore();
+    private static IResourceStore store => PlatformServices.Current.Resources;
 
     /// <summary>The installed store.</summary>
     public static IResourceStore Store => store;
@@ -16,11 +16,11 @@ public static class Resources
     public static void Install(IResourceStore resourceStore)
     {
         ArgumentNullException.ThrowIfNull(resourceStore);
-        store = resourceStore;
+        PlatformServices.Current.Resources = resourceStore;
     }
 
     /// <summary>Installs a fresh empty in-memory store (between tests).</summary>
-    public static void Reset() => store = new MemoryResourceStore();
+    public static void Reset() => PlatformServices.Current.Resources = new MemoryResourceStore();
 
     /// <summary>The <typeparamref name="T"/> named <paramref name="name"/>, or null; see <see cref="IResourceStore.Load{T}"/>.</summary>
     public static T? Load<T>(string name) where T : class => store.Load<T>(name);

@@ -7,7 +7,7 @@ namespace HordeSquad.Engine.Platform;
 /// </summary>
 public static class Settings
 {
-    private static ISettingsStore store = new MemorySettingsStore();
+    private static ISettingsStore store => PlatformServices.Current.Settings;
 
     /// <summary>The installed store.</summary>
     public static ISettingsStore Store => store;
@@ -16,11 +16,11 @@ public static class Settings
     public static void Install(ISettingsStore settingsStore)
     {
         ArgumentNullException.ThrowIfNull(settingsStore);
-        store = settingsStore;
+        PlatformServices.Current.Settings = settingsStore;
     }
 
     /// <summary>Installs a fresh empty in-memory store (between tests).</summary>
-    public static void Reset() => store = new MemorySettingsStore();
+    public static void Reset() => PlatformServices.Current.Settings = new MemorySettingsStore();
 
     /// <summary>The int under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or of another type.</summary>
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);

@@ -6,7 +6,7 @@ namespace HordeSquad.Engine.Platform;
 /// </summary>
 public static class UrlOpener
 {
-    private static IUrlOpener current = new RecordingUrlOpener();
+    private static IUrlOpener current => PlatformServices.Current.Urls;
 
     /// <summary>The installed opener.</summary>
     public static IUrlOpener Current => current;
@@ -15,7 +15,7 @@ public static class UrlOpener
     public static void Install(IUrlOpener opener)
     {
         ArgumentNullException.ThrowIfNull(opener);
-        current = opener;
+        PlatformServices.Current.Urls = opener;
     }
 
     /// <summary>Opens <paramref name="url"/> with the installed opener; false when refused or failed.</summary>

@@ -13,50 +13,42 @@ namespace HordeSquad.Game.Battle;
 /// </summary>
 public static class BattleSeams
 {
-    private sealed class Hooks
-    {
-        public Action<string> PlaySound = SoundManager.Play;
-        public Func<IReadOnlyList<Transform>>? EnemyEntryPoints;
-        public Action<Vector3, int> ShowGoldCollectFx = ShowGoldText;
-        public Action<Teleport.TeleportPoint>? StartTeleport;
-        public Func<Vector2?>? LeaderScreenPoint;
-    }
-
-    private static readonly RunScoped<Hooks> hooks = new();
+    // The run's wiring holds the hand-offs; null there means the default here.
+    private static GameWiring hooks => GameWiring.Current;
 
     /// <summary>Plays a named one-shot sound; null puts the sound manager back.</summary>
     public static Action<string> PlaySound
     {
-        get => hooks.Value.PlaySound;
-        set => hooks.Value.PlaySound = value ?? SoundManager.Play;
+        get => hooks.PlaySound ?? SoundManager.Play;
+        set => hooks.PlaySound = value;
     }
 
     /// <summary>The map's enemy entry points (none until a map says otherwise).</summary>
     public static Func<IReadOnlyList<Transform>> EnemyEntryPoints
     {
-        get => hooks.Value.EnemyEntryPoints ?? NoPoints;
-        set => hooks.Value.EnemyEntryPoints = value;
+        get => hooks.EnemyEntryPoints ?? NoPoints;
+        set => hooks.EnemyEntryPoints = value;
     }
 
     /// <summary>Shows the gold text (world position, amount) over a taken gold pick-up: the battle effects' gold text by default; null puts that back.</summary>
     public static Action<Vector3, int> ShowGoldCollectFx
     {
-        get => hooks.Value.ShowGoldCollectFx;
-        set => hooks.Value.ShowGoldCollectFx = value ?? ShowGoldText;
+        get => hooks.ShowGoldCollectFx ?? ShowGoldText;
+        set => hooks.ShowGoldCollectFx = value;
     }
 
     /// <summary>Starts the squad's jump to a destination pad (the squad manager's teleport routine); null: nobody jumps.</summary>
     public static Action<Teleport.TeleportPoint>? StartTeleport
     {
-        get => hooks.Value.StartTeleport;
-        set => hooks.Value.StartTeleport = value;
+        get => hooks.StartTeleport;
+        set => hooks.StartTeleport = value;
     }
 
     /// <summary>The squad leader's point in window pixels (y down) for aiming with the mouse; null while there is none.</summary>
     public static Func<Vector2?> LeaderScreenPoint
     {
-        get => hooks.Value.LeaderScreenPoint ?? NoLeader;
-        set => hooks.Value.LeaderScreenPoint = value;
+        get => hooks.LeaderScreenPoint ?? NoLeader;
+        set => hooks.LeaderScreenPoint = value;
     }
 
     /// <summary>Plays <paramref name="name"/> through <see cref="PlaySound"/>; a failing player is logged, never thrown.</summary>
@@ -64,7 +56,7 @@ public static class BattleSeams
     {
         try
         {
-            hooks.Value.PlaySound(name);
+            PlaySound(name);
         }
         catch (Exception e)
         {

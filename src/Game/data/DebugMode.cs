@@ -33,7 +33,6 @@ public class DebugMode : Behaviour
         public List<string> Events = new();
         public DebugMode? Instance;
         public bool IsAuto;
-        public IDebugProfile Profile = new NoDebugProfile();
         public Action<string, string, string, string, string, string>? Share;
     }
 
@@ -128,8 +127,8 @@ public class DebugMode : Behaviour
     /// <summary>Streaks and buff charges of the profile; the data manager installs the profile's view here.</summary>
     public static IDebugProfile Profile
     {
-        get => shared.Value.Profile;
-        set => shared.Value.Profile = value ?? new NoDebugProfile();
+        get => GameWiring.Current.DebugProfile ??= new NoDebugProfile();
+        set => GameWiring.Current.DebugProfile = value ?? new NoDebugProfile();
     }
 
     /// <summary>

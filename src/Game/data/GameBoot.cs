@@ -22,7 +22,6 @@ public static class GameBoot
         Scene? root = null;
         runtime.RunOnMain(() =>
         {
-            DownloadHandlerTexture.decoder = PngDecoder.Decode;
             SceneManager.RegisterScene(SceneNames.Idle, _ => Meta.HomeScene.Build());
             SceneManager.RegisterScene(SceneNames.Battle, _ => Battle.Level.BattleScene.Build());
             var content = firstScene ?? SceneNames.Idle;
@@ -42,11 +41,25 @@ public static class GameBoot
         return root;
     }
 
+    // Everything the boot hands from one part of the game to another, in one place: the run's wiring.
+    private static void Wire(GameWiring wiring, bool developmentRun)
+    {
+        wiring.TextureDecoder = PngDecoder.Decode;
+        // The ad layer's state belongs to the run, so its link goes in with the root scene; its clock is the run's.
+        wiring.AdsLink = new Services.Ads.GameAdsLink { DevelopmentRun = developmentRun };
+        var device = DeviceInfo.Current;
+        wiring.QualityFacts = new UI.Options.QualityDeviceFacts(device.platform == RuntimePlatform.Android, device.systemMemorySize, device.graphicsMemorySize);
+        // The language's own text when its table has the key; the screens' English otherwise.
+        wiring.Translate = key => UI.Localization.LocalizedManager.localizedData.TryGetValue(key, out var text) ? text : null;
+        wiring.IsLowQuality = () => UI.Options.QualityManager.Quality == UI.Options.Quality.Low;
+    }
+
     private static void BuildRoot(Scene scene, bool game, bool developmentRun)
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().backgroundColor = new Color(0.10f, 0.12f, 0.16f);
         new GameObject("Settings").AddComponent<SettingsKeeper>();
+        Wire(GameWiring.Current, developmentRun);
         CoreServices.Install();
         Battle.BattleLayers.Apply();
         // The state holder and its clock reactor live for the whole run, whatever content scene
@@ -57,15 +70,7 @@ public static class GameBoot
         new GameObject(nameof(GameStatisticsManager)).AddComponent<GameStatisticsManager>();
         // The game's start-up runs the analytics check itself, with the remote defaults.
         new GameObject(nameof(Services.Analytics.FirebaseManager)).AddComponent<Services.Analytics.FirebaseManager>().initAtStart = !game;
-        // The ad layer's state belongs to the run, so the link and the clock go in with the root scene.
-        Services.Ads.AdsManager.Link = new Services.Ads.GameAdsLink { DevelopmentRun = developmentRun };
-        if (GameServices.BootClock is { } clock) Services.Ads.AdsManager.Clock = clock;
-        UI.Options.QualityManager.DeviceFacts = new UI.Options.QualityDeviceFacts(
-            DeviceInfo.Current.platform == RuntimePlatform.Android, DeviceInfo.Current.systemMemorySize, DeviceInfo.Current.graphicsMemorySize);
         UI.Options.RootManagers.Install();
-        // The language's own text when its table has the key; the screens' English otherwise.
-        UI.Screens.ScreenTexts.Translate = key => UI.Localization.LocalizedManager.localizedData.TryGetValue(key, out var text) ? text : null;
-        UI.Screens.UIScore.IsLowQuality = () => UI.Options.QualityManager.Quality == UI.Options.Quality.Low;
         if (!game) return;
         new GameObject(nameof(SceneHelper)).AddComponent<SceneHelper>();
         new GameObject(nameof(LoadGameContent)).AddComponent<LoadGameContent>();

@@ -2,7 +2,6 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Content;
-using HordeSquad.Game.Core.Converters;
 using HordeSquad.Game.Core;
 
 namespace HordeSquad.Game.Data;
@@ -19,8 +18,8 @@ public static class GameServices
     /// <summary>The data folder's name ("horde-squad" under the XDG data home) and the environment variable that tests and CI point elsewhere.</summary>
     public static readonly DataFolderNames DataFolderNames = new("horde-squad", "HORDE_SQUAD_DATA_DIR");
 
-    /// <summary>The clock the window host installed, or null (a headless run); the root scene hands it to the ad layer.</summary>
-    public static IClock? BootClock { get; private set; }
+    /// <summary>The run's clock the window host installed, or null (a headless run that set none).</summary>
+    public static IClock? BootClock => PlatformServices.Current.Clock;
 
     /// <summary>The lock on the data folder this process holds for its whole run, or null before <see cref="Install"/>.</summary>
     public static DataFolderLock? FolderLock { get; private set; }
@@ -46,8 +45,8 @@ public static class GameServices
         FolderLock = held;
         Log.Info($"[GameServices] data folder {folder.Path} ({folder.Source})");
         Application.persistentDataPath = folder.Path;
-        BootClock = clock;
-        DateTimeConverter.localNow = () => clock.LocalNow;
+        // One clock for the run: countdowns, save stamps and the ad layer all read it.
+        PlatformServices.Current.Clock = clock;
         Settings.Install(new JsonSettingsStore(folder.GetFilePath(SettingsFileName)));
         Resources.Install(new FileResourceStore());
         DeviceInfo.Install(new DesktopDeviceInfo());

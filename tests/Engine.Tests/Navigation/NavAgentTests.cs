@@ -2,6 +2,7 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Navigation;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Engine.Tests.Navigation;
 
@@ -160,7 +161,7 @@ public sealed class NavAgentTests
         host.StepSeconds(0.5f);
         Assert.Equal(held, host.Do(() => agent.position));
         host.Do(() => agent.isStopped = false);
-        Assert.True(host.StepUntil(() => agent.ReachedDestination, 300));
+        host.Until("agent.ReachedDestination", () => agent.ReachedDestination, 300);
         host.Do(() =>
         {
             var d = Vector2.Distance(agent.position, new Vector2(5, 5));

@@ -3,6 +3,7 @@ using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
 using HordeSquad.Game.Tests.Battle.Enemies;
 using Xunit.Abstractions;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Battle;
 
@@ -89,7 +90,7 @@ public sealed class AutopilotTests
         var host = battle.Host;
         var (from, to) = host.Do(() => (battle.Map.teleportPoints[0], battle.Map.teleportPoints[1]));
         host.Do(() => Game.Battle.BattleSeams.StartTeleport!(from));
-        Assert.True(host.StepUntil(() => !battle.Squad.Manager.IsTeleporting && from.haspassenger, 600), "never stood on the first pad");
+        host.Until("never stood on the first pad", () => !battle.Squad.Manager.IsTeleporting && from.haspassenger, 600);
         host.StepSeconds(0.5f);
         // A crowd round the squad on the pad.
         host.Do(() =>
@@ -101,7 +102,7 @@ public sealed class AutopilotTests
         battle.Harness.Play(pilot, 2);
         Assert.Equal(1, pilot.PadPresses);
         host.Step(2);
-        Assert.True(host.StepUntil(() => !battle.Squad.Manager.IsTeleporting, 600));
+        host.Until("!battle.Squad.Manager.IsTeleporting", () => !battle.Squad.Manager.IsTeleporting, 600);
         host.StepSeconds(0.5f);
         var landing = host.Do(() => new Vector2(to.Tf.position.X, to.Tf.position.Y) + to.CenterOffset);
         var leader = battle.Squad.Pos(battle.Squad.Units[0]);

@@ -12,6 +12,7 @@ using HordeSquad.Game.Battle.Map;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
 using HordeSquad.Game.Tests.Data;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Battle;
 
@@ -27,7 +28,7 @@ public sealed class BattleMapsSceneTests
         using var log = new LogCapture();
         using var host = new HeadlessHost(width: 540, height: 960);
         DevBoot.Start(host.Runtime, BattleMapsScene.NameOf(map));
-        Assert.True(host.StepUntil(() => SceneManager.GetSceneByName(BattleMapsScene.NameOf(map))?.isLoaded == true, 10));
+        host.Until("SceneManager.GetSceneByName(BattleMapsScene.NameOf(map))?.isLoaded == true", () => SceneManager.GetSceneByName(BattleMapsScene.NameOf(map))?.isLoaded == true, 10);
         host.Step(4);
 
         // The boot applied the battle layers: squad bodies ignore each other but touch items.
@@ -38,7 +39,7 @@ public sealed class BattleMapsSceneTests
         var hub = host.Do(() => QV_InputManager.Instance!);
         // One mission item a frame, on every mission point.
         var points = host.Do(() => manager.missionPosTfs.Count);
-        Assert.True(host.StepUntil(() => manager.GetComponentsInChildren<ItemCollectable>().Length == points, 30));
+        host.Until("manager.GetComponentsInChildren<ItemCollectable>().Length == points", () => manager.GetComponentsInChildren<ItemCollectable>().Length == points, 30);
         var placeholder = HordeSquad.Game.Content.ContentRegistry.Sprites.Placeholder.texture;
         Assert.DoesNotContain(host.Draw.LastFrame, d => d.Kind == DrawKind.Quad && ReferenceEquals(d.Texture, placeholder));
         Assert.Empty(log.Lines(LogLevel.Error));

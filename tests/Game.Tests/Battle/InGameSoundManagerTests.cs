@@ -40,7 +40,7 @@ public sealed class InGameSoundManagerTests : IDisposable
         });
     }
 
-    private void WaitForTrack() => Assert.True(rig.Host.StepUntil(() => Music.clip is not null, 1200), "the battle track never loaded");
+    private void WaitForTrack() => rig.Host.Until("the battle track never loaded", () => Music.clip is not null, 1200);
 
     private void Enter(GameState state) => rig.Host.Do(() => GameStateManager.CurrentState = state);
 

@@ -4,7 +4,6 @@ using HordeSquad.Game.Tests.Save;
 
 namespace HordeSquad.Game.Tests.Converters;
 
-[Collection(LogCollection.Name)]
 public class StringExtendTests
 {
     [Theory]

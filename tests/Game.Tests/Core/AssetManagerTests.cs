@@ -5,6 +5,7 @@ using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Core.Assets;
 using HordeSquad.Game.Tests.Core.Support;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Core;
 
@@ -159,7 +160,7 @@ public sealed class AssetManagerTests : IDisposable
         });
         var uiCount = Game.Content.ContentRegistry.Sprites.AllNames.Count(n => n.StartsWith("ui/", StringComparison.Ordinal));
         var handle = host.Do(() => AssetManager.LoadAssetsByLabelAsync("ui"));
-        Assert.True(host.StepUntil(() => handle.IsDone, 10));
+        host.Until("handle.IsDone", () => handle.IsDone, 10);
         Assert.Equal(AsyncOperationStatus.Succeeded, handle.Status);
         Assert.Equal(uiCount, handle.Result!.Count);
         Assert.Equal((uiCount, 0), (AssetManager.loadedAssetsCount, AssetManager.loadingAssetsCount));
@@ -186,7 +187,7 @@ public sealed class AssetManagerTests : IDisposable
             return AssetManager.LoadedAssets[0];
         });
         var handle = host.Do(() => AssetManager.LoadAssetsByLabelAsync("units"));
-        Assert.True(host.StepUntil(() => handle.IsDone, 10));
+        host.Until("handle.IsDone", () => handle.IsDone, 10);
         Assert.Equal(AsyncOperationStatus.Succeeded, handle.Status);
         Assert.Equal(3, handle.Result!.Count); // one load per location
         // The soldier keeps its old entry and is not announced again; the broken asset is booked nowhere.
@@ -207,7 +208,7 @@ public sealed class AssetManagerTests : IDisposable
             return AssetManager.LoadAssetsByLabelAsync("nothing");
         });
         var unknown = host.Do(() => AssetManager.LoadAssetsByLabelAsync("no such label"));
-        Assert.True(host.StepUntil(() => empty.IsDone && unknown.IsDone, 10));
+        host.Until("empty.IsDone && unknown.IsDone", () => empty.IsDone && unknown.IsDone, 10);
         Assert.Equal((AsyncOperationStatus.Succeeded, 0), (empty.Status, empty.Result!.Count));
         Assert.Equal(AsyncOperationStatus.Failed, unknown.Status);
         Assert.Contains("no such label", unknown.Error);
@@ -227,7 +228,7 @@ public sealed class AssetManagerTests : IDisposable
         var made = new List<GameObject?>();
         var holder = host.Do(() => new GameObject("Holder"));
         var task = host.Do(() => AssetLabelHelper.InstantiateAssetsByLabel("pair", made, null, holder));
-        Assert.True(host.StepUntil(() => task.IsCompleted, 20));
+        host.Until("task.IsCompleted", () => task.IsCompleted, 20);
         Assert.True(task.IsCompletedSuccessfully);
         Assert.Equal(new[] { "Unit Template", "B Template" }, made.Select(m => m!.name.Replace("(Clone)", "", StringComparison.Ordinal).Trim()));
         var released = catalogue.Releases;
@@ -250,7 +251,7 @@ public sealed class AssetManagerTests : IDisposable
             AssetManager.TryGetOrLoadObjectAsync<GameObject>(unit, out _);
             return AssetManager.LoadAssetsByLabelAsync("units");
         });
-        Assert.True(host.StepUntil(() => label.IsDone, 10));
+        host.Until("label.IsDone", () => label.IsDone, 10);
         Assert.True(AssetManager.IsLoaded(unit));
         Assert.Equal((0, 1), (AssetManager.loadingAssetsCount, loaded));
     }

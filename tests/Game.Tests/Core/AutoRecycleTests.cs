@@ -3,6 +3,7 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Core;
 
@@ -127,8 +128,8 @@ public class AutoRecycleTests
         {
             var copy = host.Do(() => ObjectPool.Spawn(template));
             var effect = host.Do(() => copy.GetComponent<Engine.Particles.ParticleSystem>()!);
-            Assert.True(host.StepUntil(() => effect.particleCount > 0, 10));
-            Assert.True(host.StepUntil(() => effect.isStopped, 120), "the effect never stopped");
+            host.Until("effect.particleCount > 0", () => effect.particleCount > 0, 10);
+            host.Until("the effect never stopped", () => effect.isStopped, 120);
             // Same frame as the stop report: already idle, not left hanging in the scene.
             Assert.False(host.Do(() => ObjectPool.IsSpawned(copy)));
             Assert.False(copy.activeSelf);

@@ -1,6 +1,7 @@
 using System.Text;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Tests.Core.Support;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Core;
 
@@ -18,7 +19,7 @@ public class DownloadTests
         var url = rig.Server.Url("/tracks/song.mp3") + "?token=SECRET";
 
         rig.Start(FileExtend.DODownload(report.On, "song.mp3", url, 30));
-        Assert.True(rig.StepUntil(() => report.Done));
+        rig.Until("report.Done", () => report.Done);
 
         var path = rig.Folder.File("song.mp3");
         Assert.Equal((path, FileStatus.Success), report.Single);
@@ -51,7 +52,7 @@ public class DownloadTests
         var report = new Report<string>();
 
         rig.Start(FileExtend.DODownload(report.On, "stall.bin", rig.Server.Url("/stall"), 1));
-        Assert.True(rig.StepUntil(() => report.Done));
+        rig.Until("report.Done", () => report.Done);
 
         Assert.Equal((string.Empty, FileStatus.TimeOut), report.Single);
         Assert.Equal(1, rig.Log.Count("[FileHelper] DODownloadFile -> TimeOut: " + rig.Folder.File("stall.bin")));
@@ -64,7 +65,7 @@ public class DownloadTests
         using var rig = new DownloadRig();
         rig.Server.Gated("/stall", Body(50_000), chunk: 1000, free: 1);
         var routine = rig.Start(FileExtend.DODownload(null, "stall.bin", rig.Server.Url("/stall"), 1));
-        Assert.True(rig.StepUntil(() => routine.isDone));
+        rig.Until("routine.isDone", () => routine.isDone);
         Assert.Equal(1, rig.Log.Count("[FileHelper] DODownloadFile -> TimeOut: "));
         Assert.Null(FileExtend.request);
     }
@@ -94,7 +95,7 @@ public class DownloadTests
                 gate.Release();
                 Assert.True(DownloadRig.Eventually(() => request.downloadedBytes > seen));
             }
-            Assert.True(rig.StepUntil(() => report.Done));
+            rig.Until("report.Done", () => report.Done);
         }
         finally
         {
@@ -114,7 +115,7 @@ public class DownloadTests
         using var rig = new DownloadRig();
         var report = new Report<string>();
         rig.Start(FileExtend.DODownload(report.On, "page.bin", rig.Server.Url("/nothing-here"), 10));
-        Assert.True(rig.StepUntil(() => report.Done));
+        rig.Until("report.Done", () => report.Done);
 
         Assert.Equal((null, FileStatus.Fail), report.Single);
         Assert.Equal(1, rig.Log.Count("[FileHelper] DODownloadFile -> request error: HTTP/1.1 404 Not Found " + rig.Server.Url("/nothing-here")));
@@ -152,7 +153,7 @@ public class DownloadTests
         rig.Start(FileExtend.DODownload(report.On, "slow.bin", rig.Server.Url("/slow"), 30));
         rig.Step(5);
         rig.Host.Do(FileExtend.AbortDownload);
-        Assert.True(rig.StepUntil(() => report.Done));
+        rig.Until("report.Done", () => report.Done);
         Assert.Equal((null, FileStatus.Fail), report.Single);
         Assert.Equal(1, rig.Log.Count("request error: Request aborted"));
     }
@@ -169,7 +170,7 @@ public class DownloadTests
 
         rig.Start(FileExtend.DODownload(a.On, "a.bin", rig.Server.Url("/a"), 30));
         rig.Start(FileExtend.DODownload(b.On, "b.bin", rig.Server.Url("/b"), 30));
-        Assert.True(rig.StepUntil(() => b.Done));
+        rig.Until("b.Done", () => b.Done);
         rig.Step(10);
 
         Assert.Equal((rig.Folder.File("b.bin"), FileStatus.Success), b.Single);
@@ -177,7 +178,7 @@ public class DownloadTests
         Assert.False(File.Exists(rig.Folder.File("a.bin")));
 
         gate.Release(10);
-        Assert.True(rig.StepUntil(() => a.Done));
+        rig.Until("a.Done", () => a.Done);
         Assert.Equal((rig.Folder.File("a.bin"), FileStatus.Success), a.Single);
         Assert.Equal(slowBody, File.ReadAllBytes(rig.Folder.File("a.bin")));
         Assert.Equal(fastBody, File.ReadAllBytes(rig.Folder.File("b.bin")));

@@ -5,6 +5,7 @@ using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Tests.Core.Support;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Core;
 
@@ -45,7 +46,7 @@ public class LoadRoutineTests
         var report = new Report<byte[]>();
 
         rig.Start(FileExtend.DOLoadBytes(report.On, rig.Server.Url("/data.bin"), "data.bin", false));
-        Assert.True(rig.StepUntil(() => report.Done));
+        rig.Until("report.Done", () => report.Done);
 
         AssertBytes([1, 2, 3], report);
         Assert.Equal(0, rig.Server.Hits("/data.bin"));
@@ -60,7 +61,7 @@ public class LoadRoutineTests
         var (found, missing) = (new Report<byte[]>(), new Report<byte[]>());
         rig.Start(FileExtend.DOLoadBytes(found.On, rig.Server.Url("/data.bin"), null, false));
         rig.Start(FileExtend.DOLoadBytes(missing.On, rig.Server.Url("/gone.bin"), null, false));
-        Assert.True(rig.StepUntil(() => found.Done && missing.Done));
+        rig.Until("found.Done && missing.Done", () => found.Done && missing.Done);
 
         AssertBytes([4, 5], found);
         Assert.Equal((null, FileStatus.Fail), missing.Single);
@@ -75,7 +76,7 @@ public class LoadRoutineTests
         File.WriteAllBytes(path, []);
         var report = new Report<byte[]>();
         rig.Start(FileExtend.DOLoadBytes(report.On, "file://" + path, "empty.bin", true));
-        Assert.True(rig.StepUntil(() => report.Done));
+        rig.Until("report.Done", () => report.Done);
         Assert.Equal((null, FileStatus.NotFound), report.Single);
         Assert.False(File.Exists(path));
     }
@@ -86,7 +87,7 @@ public class LoadRoutineTests
         using var rig = new DownloadRig();
         var report = new Report<byte[]>();
         rig.Start(FileExtend.DOLoadBytes(report.On, "file://" + rig.Folder.File("nope.bin"), null, false));
-        Assert.True(rig.StepUntil(() => report.Done));
+        rig.Until("report.Done", () => report.Done);
         Assert.Equal((null, FileStatus.Fail), report.Single);
     }
 
@@ -97,14 +98,14 @@ public class LoadRoutineTests
         rig.Server.Serve("/level.bin", [7, 7]);
         var first = new Report<byte[]>();
         rig.Start(FileExtend.DOGet<byte[]>(first.On, "level.bin", rig.Server.Url("/level.bin")));
-        Assert.True(rig.StepUntil(() => first.Done));
+        rig.Until("first.Done", () => first.Done);
         rig.Step(5);
         AssertBytes([7, 7], first);
         Assert.Equal(1, rig.Log.Count("[FileHelper] DOGet: fileName is not exit -> download"));
 
         var second = new Report<byte[]>();
         rig.Start(FileExtend.DOGet<byte[]>(second.On, "level.bin", rig.Server.Url("/level.bin")));
-        Assert.True(rig.StepUntil(() => second.Done));
+        rig.Until("second.Done", () => second.Done);
         AssertBytes([7, 7], second);
         Assert.Equal(1, rig.Server.Hits("/level.bin"));
         Assert.Equal(1, rig.Log.Count("[FileHelper] DOGet: level.bin is exit -> load"));
@@ -116,7 +117,7 @@ public class LoadRoutineTests
         using var rig = new DownloadRig();
         var report = new Report<byte[]>();
         rig.Start(FileExtend.DOGet<byte[]>(report.On, "level.bin", rig.Server.Url("/missing")));
-        Assert.True(rig.StepUntil(() => report.Done));
+        rig.Until("report.Done", () => report.Done);
         rig.Step(5);
         Assert.Equal((null, FileStatus.Fail), report.Single);
     }
@@ -134,7 +135,7 @@ public class LoadRoutineTests
         var report = new Report<object>();
 
         rig.Start(FileExtend.DOLoadAudioClip(report.On, "https://example.invalid/track.ogg", "track.ogg", true));
-        Assert.True(rig.StepUntil(() => report.Done));
+        rig.Until("report.Done", () => report.Done);
 
         var (clip, status) = report.Single;
         Assert.Equal(expected, status);
@@ -154,7 +155,7 @@ public class LoadRoutineTests
         rig.Start(FileExtend.DOLoad<byte[]>(bytes.On, "file://" + rig.Folder.File("t.ogg"), null, 0, false));
         rig.Start(FileExtend.DOLoad<FakeClip>(clip.On, "file://" + rig.Folder.File("t.ogg"), null, 0, false));
         rig.Start(FileExtend.DOLoad<string>(other.On, "file://" + rig.Folder.File("t.ogg"), null, 0, false));
-        Assert.True(rig.StepUntil(() => bytes.Done && clip.Done && other.Done));
+        rig.Until("bytes.Done && clip.Done && other.Done", () => bytes.Done && clip.Done && other.Done);
 
         Assert.Equal(FileStatus.Success, bytes.Single.Status);
         Assert.Equal(120f, clip.Single.Value!.Seconds);
@@ -174,7 +175,7 @@ public class LoadRoutineTests
             sprite = s;
             done = true;
         }, rig.Server.Url("/shot.png")));
-        Assert.True(rig.StepUntil(() => done));
+        rig.Until("done", () => done);
 
         Assert.NotNull(sprite);
         Assert.Equal(new Rect(0, 0, 4, 3), sprite!.rect);
@@ -193,7 +194,7 @@ public class LoadRoutineTests
         var sprites = new List<Sprite?>();
         rig.Start(FileExtend.DOLoadTexture(texture.On, rig.Server.Url("/bad.png")));
         rig.Start(FileExtend.DOLoadSprite(sprites.Add, rig.Server.Url("/bad.png")));
-        Assert.True(rig.StepUntil(() => texture.Done && sprites.Count > 0));
+        rig.Until("texture.Done && sprites.Count > 0", () => texture.Done && sprites.Count > 0);
         Assert.Equal((null, FileStatus.Fail), texture.Single);
         Assert.Equal([null], sprites);
     }
@@ -215,7 +216,7 @@ public class LoadRoutineTests
         if (body is not null) rig.Server.Serve(path, Encoding.UTF8.GetBytes(body));
         var report = new Report<Remote>();
         rig.Start(FileExtend.DODownloadJson<Remote>(report.On, rig.Server.Url(path)));
-        Assert.True(rig.StepUntil(() => report.Done));
+        rig.Until("report.Done", () => report.Done);
 
         var (record, status) = report.Single;
         Assert.Equal(expected, status);
@@ -236,7 +237,7 @@ public class LoadRoutineTests
             rig.Start(FileExtend.DOGetRes<string>(text.On, "tracks/intro"));
             rig.Start(FileExtend.DOGetRes<string>(missing.On, "tracks/none"));
             rig.Start(FileExtend.DOGetRes<Remote>(unknown.On, "tracks/intro"));
-            Assert.True(rig.StepUntil(() => text.Done && missing.Done && unknown.Done));
+            rig.Until("text.Done && missing.Done && unknown.Done", () => text.Done && missing.Done && unknown.Done);
 
             Assert.Equal(("la la", FileStatus.Success), text.Single);
             Assert.Equal((null, FileStatus.NotFound), missing.Single);
@@ -259,7 +260,7 @@ public class LoadRoutineTests
         {
             var report = new Report<string>();
             rig.Host.Do(() => FileExtend.Get<string>(report.On, "tracks/intro", null));
-            Assert.True(rig.StepUntil(() => report.Done));
+            rig.Until("report.Done", () => report.Done);
             Assert.Equal(("la la", FileStatus.Success), report.Single);
 
             rig.Host.Do(() => HordeSquad.Engine.Core.EngineObject.Destroy(rig.Files.gameObject));

@@ -162,4 +162,29 @@ public class MainThreadDispatcherTests
         var dispatcher = MakeDispatcher(host);
         Assert.Equal("DontDestroyOnLoad", dispatcher.gameObject.scene.name);
     }
+
+    [Fact]
+    public async Task Work_posted_from_a_worker_a_run_started_reaches_that_run_while_another_runs_beside_it()
+    {
+        using var a = new HeadlessHost();
+        MakeDispatcher(a);
+        using var b = new HeadlessHost();
+        MakeDispatcher(b);
+        Runtime? ranOn = null;
+        using var go = new SemaphoreSlim(0);
+        // Started inside run a's frame; it posts only once run b has stepped since.
+        var worker = a.Do(() => Task.Run(async () =>
+        {
+            await go.WaitAsync().ConfigureAwait(false);
+            MainThreadDispatcher.Post(() => ranOn = Runtime.Current);
+        }));
+        b.Step();
+        go.Release();
+        await worker.WaitAsync(TimeSpan.FromSeconds(10));
+
+        b.Step(3);
+        Assert.Null(ranOn);
+        a.Until("the posted work ran on run a", () => ranOn is not null, 10);
+        Assert.Same(a.Runtime, ranOn);
+    }
 }

@@ -6,6 +6,7 @@ using HordeSquad.Engine.Scenes;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Data;
 
@@ -18,7 +19,7 @@ internal sealed class BattleDemoRun : IDisposable
         // Registered here, so the test does not depend on the developer scene list.
         Host.Do(() => SceneManager.RegisterScene(BattleDemoScene.Name, _ => BattleDemoScene.Build()));
         DevBoot.Start(Host.Runtime, BattleDemoScene.Name);
-        Assert.True(Host.StepUntil(() => SceneManager.GetSceneByName(BattleDemoScene.Name)?.isLoaded == true, 10));
+        Host.Until("SceneManager.GetSceneByName(BattleDemoScene.Name)?.isLoaded == true", () => SceneManager.GetSceneByName(BattleDemoScene.Name)?.isLoaded == true, 10);
         Soldier = Host.Do(() => EngineObject.FindObjectOfType<BattleDemoSoldier>())!;
         Assert.NotNull(Soldier);
         Camera = Host.Do(() => Camera.main)!;

@@ -4,6 +4,7 @@ using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Game.Dev;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Data;
 
@@ -62,7 +63,7 @@ public sealed class BattleDemoSceneTests
         var soldier = run.Soldier;
         var shuttle = run.Host.Do(() => soldier.target!.gameObject.GetComponent<BattleDemoShuttle>())!;
         shuttle.speed = 0f;
-        Assert.True(run.Host.StepUntil(() => soldier.Agent!.ReachedDestination, Fps * 20));
+        run.Host.Until("soldier.Agent!.ReachedDestination", () => soldier.Agent!.ReachedDestination, Fps * 20);
         run.Host.StepSeconds(0.5f);
 
         var before = soldier.ShotsFired;
@@ -135,7 +136,7 @@ public sealed class BattleDemoSceneTests
         run.Host.Step();
         Assert.NotNull(run.Camera.gameObject.GetComponent<CameraBrain>());
         run.Host.Do(() => SceneManager.UnloadSceneAsync(BattleDemoScene.Name));
-        Assert.True(run.Host.StepUntil(() => SceneManager.GetSceneByName(BattleDemoScene.Name) is null, 10));
+        run.Host.Until("SceneManager.GetSceneByName(BattleDemoScene.Name) is null", () => SceneManager.GetSceneByName(BattleDemoScene.Name) is null, 10);
         run.Host.Step();
         Assert.True(run.Camera.IsAlive);
         Assert.Null(run.Camera.gameObject.GetComponent<CameraBrain>());

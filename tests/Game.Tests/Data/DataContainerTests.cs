@@ -6,6 +6,7 @@ using HordeSquad.Game.Content;
 using HordeSquad.Game.Core.Assets;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.Data.Authoring;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Data;
 
@@ -90,7 +91,7 @@ public sealed class DataContainerOverAssetManagerTests : IDisposable
             return c;
         });
         var handle = host.Do(() => AssetManager.LoadAssetsByLabelAsync("ui"));
-        Assert.True(host.StepUntil(() => handle.IsDone, 10));
+        host.Until("handle.IsDone", () => handle.IsDone, 10);
         Assert.Equal(AsyncOperationStatus.Succeeded, handle.Status);
     }
 

@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Data;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Data;
 
@@ -16,7 +17,7 @@ public sealed class GameBootTests
     {
         using var host = new HeadlessHost();
         GameBoot.Start(host.Runtime, "no_such_scene");
-        Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), StartupFrames));
+        host.Until("IsLoaded(SceneNames.Idle)", () => IsLoaded(SceneNames.Idle), StartupFrames);
     }
 
     // Developer scenes exist only when the host asks for the developer start; the plain boot opens home instead.
@@ -35,7 +36,7 @@ public sealed class GameBootTests
     {
         using var host = new HeadlessHost();
         Game.Dev.DevBoot.Start(host.Runtime, Game.Dev.ContactSheetScene.Name);
-        Assert.True(host.StepUntil(() => IsLoaded(Game.Dev.ContactSheetScene.Name), 10));
+        host.Until("IsLoaded(Game.Dev.ContactSheetScene.Name)", () => IsLoaded(Game.Dev.ContactSheetScene.Name), 10);
         host.Step();
         var quads = host.Draw.LastFrame.Where(d => d.Kind == DrawKind.Quad).ToArray();
         // 50 soldiers + 10 minions + 5 bosses + the UI icons, none of them the magenta placeholder.
@@ -51,8 +52,8 @@ public sealed class GameBootTests
         var root = GameBoot.Start(host.Runtime);
         Assert.NotNull(root);
         Assert.Equal(SceneNames.Root, root!.name);
-        Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), StartupFrames));
-        Assert.True(host.StepUntil(() => Game.Meta.MergeBoardController.Instance is { isBusy: false, unitsOnGrid.Count: 20 }, 120), "the board never finished its tiles");
+        host.Until("IsLoaded(SceneNames.Idle)", () => IsLoaded(SceneNames.Idle), StartupFrames);
+        host.Until("the board finished its tiles", () => Game.Meta.MergeBoardController.Instance is { isBusy: false, unitsOnGrid.Count: 20 }, 120);
         host.Step();
         var frame = host.Draw.LastFrame;
         // A new profile: the starter's tile and nine empty ones, tile 10 offered, the rest locked.
@@ -76,9 +77,9 @@ public sealed class GameBootTests
     {
         using var host = new HeadlessHost();
         GameBoot.Start(host.Runtime);
-        Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), StartupFrames));
+        host.Until("IsLoaded(SceneNames.Idle)", () => IsLoaded(SceneNames.Idle), StartupFrames);
         host.Do(() => Engine.Scenes.SceneManager.UnloadSceneAsync(SceneNames.Idle));
-        Assert.True(host.StepUntil(() => !IsLoaded(SceneNames.Idle), 10));
+        host.Until("!IsLoaded(SceneNames.Idle)", () => !IsLoaded(SceneNames.Idle), 10);
         host.Do(() =>
         {
             GameStateManager.Ready(null);

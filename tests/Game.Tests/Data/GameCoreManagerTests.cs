@@ -4,6 +4,7 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Tests.Core.Support;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Data;
 
@@ -155,7 +156,7 @@ public class GameCoreManagerTests
         });
 
         // The first timer would end the wait 4 s from here; only the second one may, 6 s from here.
-        Assert.True(host.StepUntil(() => GameStateManager.CurrentState == GameState.Complete));
+        host.Until("GameStateManager.CurrentState == GameState.Complete", () => GameStateManager.CurrentState == GameState.Complete, 6000);
         Assert.InRange(host.Do(() => Time.time) - secondWin, GameCoreManager.WinDelaySeconds - 0.02f, GameCoreManager.WinDelaySeconds + 0.05f);
         Assert.Single(recorder.heard, h => h.Current == GameState.Complete);
     }

@@ -6,6 +6,7 @@ using HordeSquad.Game.Core.Converters;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.DevTools;
 using HordeSquad.Game.Tests.Core.Support;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Data;
 
@@ -120,7 +121,7 @@ public sealed class ScreenshotKeyTests : IDisposable
             shooter.UpScale = 1;
             shooter.SaveAllScreenshot();
         });
-        Assert.True(host.StepUntil(() => Files.Length == 3, 120));
+        host.Until("Files.Length == 3", () => Files.Length == 3, 120);
         Assert.Equal(new[] { "a.png", "b.png", "c.png" }, Files);
         host.Step(2);
         Assert.Equal(new[] { false, false, true }, objects.Select(o => o.activeSelf));

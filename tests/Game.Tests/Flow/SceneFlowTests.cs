@@ -15,7 +15,7 @@ public sealed class SceneFlowTests : IDisposable
     public SceneFlowTests()
     {
         rig.Boot();
-        Assert.True(rig.Host.StepUntil(() => rig.LineOf("loadGameIn: ") >= 0 && StartupRig.Loaded(SceneNames.Idle), 600), "start-up did not reach home");
+        rig.Host.Until("start-up did not reach home", () => rig.LineOf("loadGameIn: ") >= 0 && StartupRig.Loaded(SceneNames.Idle), 600);
     }
 
     public void Dispose() => rig.Dispose();
@@ -66,7 +66,7 @@ public sealed class SceneFlowTests : IDisposable
     public void Coming_home_from_a_result_waits_half_a_second_before_showing_home()
     {
         rig.Host.Do(() => GameStateManager.LoadGame());
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Play, 300));
+        rig.Host.Until("rig.State == GameState.Play", () => rig.State == GameState.Play, 300);
         rig.Host.Do(() =>
         {
             GameStateManager.GameOver(null);
@@ -75,19 +75,19 @@ public sealed class SceneFlowTests : IDisposable
         });
         rig.Host.StepSeconds(0.45f);
         Assert.Equal(UIAnimStatus.IsHide, rig.Screens.Home);
-        Assert.True(rig.Host.StepUntil(() => rig.Screens.Home is UIAnimStatus.IsShow or UIAnimStatus.IsAnimationShow, 60));
+        rig.Host.Until("rig.Screens.Home is UIAnimStatus.IsShow or UIAnimStatus.IsAnimationShow", () => rig.Screens.Home is UIAnimStatus.IsShow or UIAnimStatus.IsAnimationShow, 60);
     }
 
     [Fact]
     public void Pause_shows_the_pause_screen_and_pauses_the_music_and_resume_hides_it()
     {
         rig.Host.Do(() => GameStateManager.LoadGame());
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Play, 300));
+        rig.Host.Until("rig.State == GameState.Play", () => rig.State == GameState.Play, 300);
         var pause = rig.Host.Do(() => GameUIManager.instance!.pauseScreen!.GetComponent<UIAnimation>()!);
         rig.Host.Do(() => GameStateManager.Pause(null));
-        Assert.True(rig.Host.StepUntil(() => pause.Status == UIAnimStatus.IsShow, 60));
+        rig.Host.Until("pause.Status == UIAnimStatus.IsShow", () => pause.Status == UIAnimStatus.IsShow, 60);
         rig.Host.Do(() => GameStateManager.Play(null));
-        Assert.True(rig.Host.StepUntil(() => pause.Status == UIAnimStatus.IsHide, 60));
+        rig.Host.Until("pause.Status == UIAnimStatus.IsHide", () => pause.Status == UIAnimStatus.IsHide, 60);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class SceneFlowTests : IDisposable
     public void Entering_init_while_the_lose_timer_runs_cancels_the_lose_result()
     {
         rig.Host.Do(() => GameStateManager.LoadGame());
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Play, 300));
+        rig.Host.Until("rig.State == GameState.Play", () => rig.State == GameState.Play, 300);
         rig.Host.Do(() => GameStateManager.WaitGameOver(null));
         rig.Host.StepSeconds(0.5f);
         rig.Host.Do(() => GameStateManager.Init());
@@ -133,7 +133,7 @@ public sealed class SceneFlowTests : IDisposable
         else
         {
             rig.Host.Do(() => GameStateManager.LoadGame());
-            Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Play, 300));
+            rig.Host.Until("rig.State == GameState.Play", () => rig.State == GameState.Play, 300);
             rig.Host.Do(() =>
             {
                 GameStateManager.GameOver(null);
@@ -143,14 +143,14 @@ public sealed class SceneFlowTests : IDisposable
         }
         rig.Host.StepSeconds(LoadGameContent.LevelTimeoutSeconds - 1f);
         Assert.NotEqual(UIAnimStatus.IsShow, PopupMes.Status);
-        Assert.True(rig.Host.StepUntil(() => PopupMes.Status == UIAnimStatus.IsShow, 200), "no message after the time-out");
+        rig.Host.Until("no message after the time-out", () => PopupMes.Status == UIAnimStatus.IsShow, 200);
         rig.Host.Do(() =>
         {
             Assert.Equal(LoadGameContent.ErrorTitle, PopupMes.instance!.title!.text);
             PopupMes.instance.confirmButton!.onClick.Invoke();
         });
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle), 200));
-        Assert.True(rig.Host.StepUntil(() => rig.Screens.Home == UIAnimStatus.IsShow && rig.Screens.Loading == UIAnimStatus.IsHide, 120));
+        rig.Host.Until("rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle)", () => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle), 200);
+        rig.Host.Until("rig.Screens.Home == UIAnimStatus.IsShow && rig.Screens.Loading == UIAnimStatus.IsHide", () => rig.Screens.Home == UIAnimStatus.IsShow && rig.Screens.Loading == UIAnimStatus.IsHide, 120);
     }
     public static TheoryData<string> Unreadable => new() { "map", "monster catalogue" };
 

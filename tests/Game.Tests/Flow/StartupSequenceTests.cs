@@ -67,7 +67,7 @@ public sealed class StartupSequenceTests : IDisposable
             if (installedOffset is { } offset)
                 DataManager.gameData = new GameData { user = new UserData { versionInstall = bundle + offset } };
         });
-        Assert.True(rig.Host.StepUntil(() => rig.LineOf("loadGameIn: ") >= 0, 600));
+        rig.Host.Until("rig.LineOf(\"loadGameIn: \") >= 0", () => rig.LineOf("loadGameIn: ") >= 0, 600);
         var sent = rig.Log.Lines().Where(l => l.Contains("SetUser: Type", StringComparison.Ordinal)).ToArray();
         if (expected is null) Assert.Empty(sent);
         else Assert.Equal("[Firebase] SetUser: Type property: " + expected, Assert.Single(sent));

@@ -8,7 +8,6 @@ using HordeSquad.Game.Tests.Save;
 
 namespace HordeSquad.Game.Tests.Profile;
 
-[Collection(LogCollection.Name)]
 public sealed class WeaponCatalogueTests
 {
     private static readonly string tablePath = Path.Combine(AppContext.BaseDirectory, "Resources", "Tables", "WeaponBlueprint.csv");

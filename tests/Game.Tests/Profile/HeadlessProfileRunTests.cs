@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Analytics;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Profile;
 
@@ -16,7 +17,7 @@ public sealed class HeadlessProfileRunTests : IDisposable
     public void A_booted_game_creates_saves_reloads_upgrades_buys_and_merges_and_logs_the_events()
     {
         GameBoot.Start(rig.Host.Runtime);
-        Assert.True(rig.Host.StepUntil(() => Loaded(SceneNames.Idle), 300));
+        rig.Host.Until("Loaded(SceneNames.Idle)", () => Loaded(SceneNames.Idle), 300);
         rig.Host.Do(() =>
         {
             Assert.Equal(SceneNames.Root, DataManager.instance!.gameObject.scene.name);
@@ -57,7 +58,7 @@ public sealed class HeadlessProfileRunTests : IDisposable
         rig.Host.Quit();
         using var second = new HeadlessHost();
         GameBoot.Start(second.Runtime);
-        Assert.True(second.StepUntil(() => Loaded(SceneNames.Idle), 300));
+        second.Until("Loaded(SceneNames.Idle)", () => Loaded(SceneNames.Idle), 300);
         second.Do(() =>
         {
             DataManager.Load();

@@ -6,6 +6,7 @@ using HordeSquad.Game.Core.Converters;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Analytics;
 using HordeSquad.Game.Tests.Core.Support;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Profile;
 
@@ -56,7 +57,7 @@ internal sealed class ProfileRig : IDisposable
             var defaults = withDefaults ? DataManager.GameConfig!.RemoteDefaults() : null;
             FirebaseManager.instance!.StartCoroutine(Wrap(FirebaseManager.DoCheckStatus(defaults, 5f), () => done = true));
         });
-        Assert.True(Host.StepUntil(() => done, 600), "the start-up check did not end");
+        Host.Until("the start-up check did not end", () => done, 600);
     }
 
     public static System.Collections.IEnumerator Wrap(System.Collections.IEnumerator routine, Action after)

@@ -2,6 +2,7 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Analytics;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Profile;
 
@@ -23,7 +24,7 @@ public sealed class RemoteConfigTests : IDisposable
     {
         rig.Host.Do(() => FirebaseManager.instance!.StartCoroutine(ProfileRig.Wrap(
             FirebaseManager.DoFetchRemoteData(s => { answers.Add(s); GameConfig.OnRemoteFetched(s); }, 12, timeOut), () => ended = true)));
-        Assert.True(rig.Host.StepUntil(() => ended, 2000), "the fetch routine did not end");
+        rig.Host.Until("the fetch routine did not end", () => ended, 2000);
         rig.Host.Step(2);
     }
 

@@ -6,7 +6,6 @@ using HordeSquad.Game.Tests.Save.Fixtures;
 
 namespace HordeSquad.Game.Tests.Save;
 
-[Collection(LogCollection.Name)]
 public sealed class FileExtendTests : IDisposable
 {
     private static readonly DateTime frozenNow = new(2024, 5, 6, 7, 8, 9, DateTimeKind.Local);

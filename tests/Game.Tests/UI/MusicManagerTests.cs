@@ -5,6 +5,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.UI.Audio;
 using HordeSquad.Game.UI.Options;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.UI;
 
@@ -197,7 +198,7 @@ public sealed class MusicManagerTests : IDisposable
         using var booted = new AudioRig(coreServices: false);
         GameBoot.Start(booted.Host.Runtime);
         // The start-up posts the menu track once home has shown; then it fades in.
-        Assert.True(booted.Host.StepUntil(() => MusicManager.IsPlaying, 600));
+        booted.Host.Until("MusicManager.IsPlaying", () => MusicManager.IsPlaying, 600);
         booted.Host.StepSeconds(1.5f);
         Assert.NotNull(MusicManager.instance);
         Assert.Equal(SceneNames.Root, booted.Host.Do(() => MusicManager.instance!.gameObject.scene.name));

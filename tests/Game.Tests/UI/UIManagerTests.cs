@@ -5,6 +5,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.UI;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.UI;
 
@@ -106,7 +107,7 @@ public sealed class UIManagerTests
         rig.Host.Do(CoreServices.Install);
         bool? saved = null;
         rig.Host.Do(() => UIManager.TakeScreenShot(0f, true, ok => saved = ok, false));
-        Assert.True(rig.Host.StepUntil(() => saved is not null, 30));
+        rig.Host.Until("saved is not null", () => saved is not null, 30);
         Assert.True(saved);
         var path = UIManager.screenshotPath;
         Assert.Equal(Path.Combine(data.Path, "horde_squad.png"), path);

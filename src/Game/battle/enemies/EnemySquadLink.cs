@@ -10,26 +10,21 @@ namespace HordeSquad.Game.Battle;
 /// </summary>
 public static class EnemySquadLink
 {
-    private sealed class Hooks
-    {
-        public Func<Transform?>? Anchor;
-        public Func<IReadOnlyList<UnitControllerBase>>? Units;
-    }
-
-    private static readonly RunScoped<Hooks> hooks = new();
+    // The run's wiring holds the links; null there means the default here.
+    private static GameWiring hooks => GameWiring.Current;
 
     /// <summary>The squad anchor's transform (null: no squad).</summary>
     public static Func<Transform?> Anchor
     {
-        get => hooks.Value.Anchor ?? SquadAnchor;
-        set => hooks.Value.Anchor = value;
+        get => hooks.SquadAnchor ?? SquadAnchor;
+        set => hooks.SquadAnchor = value;
     }
 
     /// <summary>The squad's units in squad order (empty: no squad).</summary>
     public static Func<IReadOnlyList<UnitControllerBase>> Units
     {
-        get => hooks.Value.Units ?? SquadUnits;
-        set => hooks.Value.Units = value;
+        get => hooks.SquadUnits ?? SquadUnits;
+        set => hooks.SquadUnits = value;
     }
 
     /// <summary>The anchor's transform now, or null.</summary>

@@ -41,18 +41,13 @@ public sealed class MapManager : Behaviour
     /// <summary>The item catalogue to use instead of the data manager's; for tools and tests.</summary>
     [NonCloned] public ItemsDefinitionAsset? itemsOverride;
 
-    private sealed class Shared
-    {
-        public Func<ItemCollectable?> template = () => MapItemTemplates.MissionItem;
-    }
-
-    private static readonly RunScoped<Shared> shared = new();
+    private static readonly Func<ItemCollectable?> ShippedMissionItem = () => MapItemTemplates.MissionItem;
 
     /// <summary>Where mission items come from: the level's mission item template (the shipped one until the level manager sets its own).</summary>
     public static Func<ItemCollectable?> MissionItemTemplate
     {
-        get => shared.Value.template;
-        set => shared.Value.template = value ?? (() => MapItemTemplates.MissionItem);
+        get => GameWiring.Current.MissionItemTemplate ?? ShippedMissionItem;
+        set => GameWiring.Current.MissionItemTemplate = value;
     }
 
     /// <summary>The item catalogue of the data manager (or <see cref="itemsOverride"/>).</summary>

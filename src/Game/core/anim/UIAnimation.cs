@@ -15,7 +15,6 @@ namespace HordeSquad.Game.Core;
 /// </summary>
 public partial class UIAnimation : Behaviour
 {
-    private static readonly RunScoped<UIAnimationHooks> hooks = new();
 
     /// <summary>The kinds of animation.</summary>
     public enum Type
@@ -138,7 +137,7 @@ public partial class UIAnimation : Behaviour
     private CanvasGroup? canvasGroup;
 
     /// <summary>The hooks of the current run.</summary>
-    public static UIAnimationHooks Hooks => hooks.Value;
+    public static UIAnimationHooks Hooks => GameWiring.Current.UIAnimation;
 
     /// <summary>Tweens an anchored position (filled by the UI root).</summary>
     public static Action<RectTransform, Vector2, float, float, Action?, Action?, Ease>? SlideAnim { get => Hooks.SlideAnim; set => Hooks.SlideAnim = value; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using HordeSquad.Engine.Platform;
 
 namespace HordeSquad.Game.Core.Converters;
 
@@ -6,10 +7,17 @@ namespace HordeSquad.Game.Core.Converters;
 public static class DateTimeConverter
 {
     /// <summary>
-    /// The local wall clock countdowns measure against. The host points it at its clock at boot;
-    /// until then it reads the earliest date, so nothing here depends on the machine's time by accident.
+    /// The local time of the run's one clock, which countdowns measure against. The host sets the clock
+    /// at boot (a test sets it here or on the platform, once); until then it reads the earliest date, so
+    /// nothing here depends on the machine's time by accident.
     /// </summary>
-    public static Func<DateTime> localNow { get; set; } = () => DateTime.MinValue;
+    public static Func<DateTime> localNow
+    {
+        get => PlatformServices.Current.LocalNow ?? Unset;
+        set => PlatformServices.Current.LocalNow = ReferenceEquals(value, Unset) ? null : value;
+    }
+
+    private static readonly Func<DateTime> Unset = () => DateTime.MinValue;
 
     /// <summary>
     /// <paramref name="time"/> as text that reads back the same on any machine: the invariant

@@ -25,10 +25,10 @@ public sealed partial class FileExtend
     }
 
     /// <summary>
-    /// The local wall clock for the date in the save log line. Defaults to the converters' clock, which
-    /// the host points at its own clock at boot.
+    /// The local wall clock for the date in the save log line: the run's one clock, the same the
+    /// converters read.
     /// </summary>
-    public static Func<DateTime> localNow { get; set; } = () => HordeSquad.Game.Core.Converters.DateTimeConverter.localNow();
+    public static Func<DateTime> localNow { get => Converters.DateTimeConverter.localNow; set => Converters.DateTimeConverter.localNow = value; }
 
     /// <summary>Writes <paramref name="data"/> and everything it references to <paramref name="fileName"/> + ".gd".</summary>
     public static void SaveData<T>(string fileName, object data) => SaveStore.Save(fileName, data);

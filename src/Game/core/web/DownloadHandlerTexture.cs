@@ -5,8 +5,6 @@ namespace HordeSquad.Game.Core;
 /// <summary>Decodes the body into a <see cref="Texture"/> through <see cref="decoder"/>; bytes it cannot decode fail the request.</summary>
 public sealed class DownloadHandlerTexture : DownloadHandler
 {
-    private static readonly RunScoped<Installed> installed = new();
-
     // Taken when the handler is made, on the main thread, so the worker thread that decodes never
     // reads the run's state.
     private readonly Func<byte[], Texture?>? decode = decoder;
@@ -19,8 +17,8 @@ public sealed class DownloadHandlerTexture : DownloadHandler
     /// </summary>
     public static Func<byte[], Texture?>? decoder
     {
-        get => installed.Value.decoder;
-        set => installed.Value.decoder = value;
+        get => GameWiring.Current.TextureDecoder;
+        set => GameWiring.Current.TextureDecoder = value;
     }
 
     /// <summary>The decoded texture, or null.</summary>
@@ -31,10 +29,5 @@ public sealed class DownloadHandlerTexture : DownloadHandler
         Keep(bytes);
         var with = decode ?? throw new InvalidDataException("no texture decoder is installed");
         decoded = with(bytes) ?? throw new InvalidDataException("the image could not be decoded");
-    }
-
-    private sealed class Installed
-    {
-        public Func<byte[], Texture?>? decoder;
     }
 }

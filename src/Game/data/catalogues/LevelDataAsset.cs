@@ -16,18 +16,13 @@ public class LevelDataAsset
     /// <summary>Resource name of the authored level table.</summary>
     public const string TableName = "Tables/Levels";
 
-    private sealed class Chosen
-    {
-        public Func<int> Level = () => 1;
-    }
-
-    private static readonly RunScoped<Chosen> chosen = new();
+    private static readonly Func<int> FirstLevel = () => 1;
 
     /// <summary>The level the player has chosen; the data manager points this at the profile's selected level.</summary>
     public static Func<int> SelectedLevel
     {
-        get => chosen.Value.Level;
-        set => chosen.Value.Level = value ?? (() => 1);
+        get => GameWiring.Current.SelectedLevel ?? FirstLevel;
+        set => GameWiring.Current.SelectedLevel = value;
     }
 
     /// <summary>The lines in stored order.</summary>

@@ -5,18 +5,11 @@ namespace HordeSquad.Game.Data.Unlockables;
 /// <summary>Helpers over catalogue items that read the player's profile through <see cref="Wallet"/>.</summary>
 public static class ItemExtend
 {
-    private sealed class Holder
-    {
-        public IUnlockWallet Wallet = new EmptyWallet();
-    }
-
-    private static readonly RunScoped<Holder> holder = new();
-
     /// <summary>The profile facts the helpers read; the data manager installs the profile's view here.</summary>
     public static IUnlockWallet Wallet
     {
-        get => holder.Value.Wallet;
-        set => holder.Value.Wallet = value ?? new EmptyWallet();
+        get => GameWiring.Current.Wallet ??= new EmptyWallet();
+        set => GameWiring.Current.Wallet = value ?? new EmptyWallet();
     }
 
     /// <summary>Gold items when the coins cover the price, always for ad items, never otherwise.</summary>

@@ -27,10 +27,10 @@ public partial class AdsManager
     public static AdsManager? instance => S.instance is { IsAlive: true } live ? live : null;
 
     /// <summary>What the ad layer reads and writes of the profile, configuration, analytics and attribution.</summary>
-    public static IAdsGameLink Link { get => S.link; set => S.link = value ?? new MemoryAdsGameLink(); }
+    public static IAdsGameLink Link { get => GameWiring.Current.AdsLink ??= new MemoryAdsGameLink(); set => GameWiring.Current.AdsLink = value ?? new MemoryAdsGameLink(); }
 
-    /// <summary>The wall clock the time between ads is measured on.</summary>
-    public static IClock Clock { get => S.clock; set => S.clock = value ?? new SystemClock(); }
+    /// <summary>The wall clock the time between ads is measured on: the run's one clock, the machine's while none is set.</summary>
+    public static IClock Clock { get => PlatformServices.Current.Clock ?? S.clock; set => PlatformServices.Current.Clock = value; }
 
     /// <summary>Error logged when the settings file is missing or unreadable; the code defaults are used then.</summary>
     public const string SettingsMissing = "[AdsManager]AdsSettings NULL --> Please creat from Base SDK/Ads Settings";
@@ -114,7 +114,6 @@ public partial class AdsManager
     {
         public AdsDelegate? onStateChanged;
         public AdsManager? instance;
-        public IAdsGameLink link = new MemoryAdsGameLink();
         public IClock clock = new SystemClock();
         public AdsSettings? settings;
         public bool interToReward, rewardToInter, isInit, isTimeToShowAds = true, isTimeToShowAdOpen = true;

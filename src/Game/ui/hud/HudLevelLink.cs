@@ -1,4 +1,3 @@
-using HordeSquad.Game.Core;
 using HordeSquad.Game.Data.Catalogues;
 
 namespace HordeSquad.Game.UI.Hud;
@@ -11,44 +10,38 @@ namespace HordeSquad.Game.UI.Hud;
 /// </summary>
 public static class HudLevelLink
 {
-    private sealed class Hooks
-    {
-        public Func<LevelDatum?>? CurrentLevel;
-        public Action<Action<int, int>>? SubscribeTime;
-        public Action<Action<int, int>>? UnsubscribeTime;
-    }
-
-    private static readonly RunScoped<Hooks> hooks = new();
+    // The run's wiring holds the links; null there means the default here.
+    private static GameWiring hooks => GameWiring.Current;
 
     /// <summary>The level record being played; null (the default) means no level manager.</summary>
     public static Func<LevelDatum?> CurrentLevel
     {
-        get => hooks.Value.CurrentLevel ?? NoLevel;
-        set => hooks.Value.CurrentLevel = value;
+        get => hooks.HudCurrentLevel ?? NoLevel;
+        set => hooks.HudCurrentLevel = value;
     }
 
     /// <summary>Adds a handler to the level clock (seconds played, seconds in total); does nothing by default.</summary>
     public static Action<Action<int, int>> SubscribeTime
     {
-        get => hooks.Value.SubscribeTime ?? Ignore;
-        set => hooks.Value.SubscribeTime = value;
+        get => hooks.HudSubscribeTime ?? Ignore;
+        set => hooks.HudSubscribeTime = value;
     }
 
     /// <summary>Removes a handler from the level clock; does nothing by default.</summary>
     public static Action<Action<int, int>> UnsubscribeTime
     {
-        get => hooks.Value.UnsubscribeTime ?? Ignore;
-        set => hooks.Value.UnsubscribeTime = value;
+        get => hooks.HudUnsubscribeTime ?? Ignore;
+        set => hooks.HudUnsubscribeTime = value;
     }
 
     /// <summary>True once the battle said where its level manager is.</summary>
-    public static bool IsLinked => hooks.Value.CurrentLevel is not null;
+    public static bool IsLinked => hooks.HudCurrentLevel is not null;
 
     /// <summary>Forgets the level manager (the battle scene calls it when it goes).</summary>
     public static void Clear()
     {
-        var h = hooks.Value;
-        (h.CurrentLevel, h.SubscribeTime, h.UnsubscribeTime) = (null, null, null);
+        var h = hooks;
+        (h.HudCurrentLevel, h.HudSubscribeTime, h.HudUnsubscribeTime) = (null, null, null);
     }
 
     private static LevelDatum? NoLevel() => null;

@@ -31,8 +31,8 @@ public sealed class QualityManager : Behaviour
     /// <summary>Where the memory facts come from; a desktop guess unless the host sets a reader.</summary>
     public static IQualityDeviceFacts DeviceFacts
     {
-        get => shared.Value.facts ??= QualityDeviceFacts.Desktop();
-        set => shared.Value.facts = value;
+        get => GameWiring.Current.QualityFacts ??= QualityDeviceFacts.Desktop();
+        set => GameWiring.Current.QualityFacts = value;
     }
 
     /// <summary>"[QualityManager] " while a manager is live, else "".</summary>
@@ -141,7 +141,6 @@ public sealed class QualityManager : Behaviour
     {
         public QualityManager? instance;
         public Quality quality = Quality.Unknown;
-        public IQualityDeviceFacts? facts;
         public QualityDelegate? changed;
     }
 }

@@ -29,8 +29,6 @@ public static class ScreenTexts
     /// <summary>Score widget caption.</summary>
     public const string ScoreCaption = "score_caption";
 
-    private static readonly RunScoped<Holder> holder = new();
-
     private static readonly Dictionary<string, string> english = new()
     {
         [PauseTitle] = "Paused",
@@ -46,7 +44,7 @@ public static class ScreenTexts
     public static IReadOnlyDictionary<string, string> English => english;
 
     /// <summary>Key to text in the current language; null means English. A null or empty answer falls back to English too.</summary>
-    public static Func<string, string?>? Translate { get => holder.Value.translate; set => holder.Value.translate = value; }
+    public static Func<string, string?>? Translate { get => GameWiring.Current.Translate; set => GameWiring.Current.Translate = value; }
 
     /// <summary>The text for <paramref name="key"/>: the translation, else the English text, else the key itself.</summary>
     public static string Get(string key)
@@ -54,10 +52,5 @@ public static class ScreenTexts
         var t = Translate?.Invoke(key);
         if (!string.IsNullOrEmpty(t)) return t;
         return english.TryGetValue(key, out var e) ? e : key;
-    }
-
-    private sealed class Holder
-    {
-        public Func<string, string?>? translate;
     }
 }

@@ -50,7 +50,7 @@ public class UIScore : Behaviour
     public static UIScore? instance => shared.Value.instance is { IsAlive: true } live ? live : null;
 
     /// <summary>True while the graphics quality is low (no score pulse); null reads as not low.</summary>
-    public static Func<bool>? IsLowQuality { get => shared.Value.isLow; set => shared.Value.isLow = value; }
+    public static Func<bool>? IsLowQuality { get => GameWiring.Current.IsLowQuality; set => GameWiring.Current.IsLowQuality = value; }
 
     /// <inheritdoc />
     protected override void Awake()
@@ -110,6 +110,5 @@ public class UIScore : Behaviour
     private sealed class Shared
     {
         public UIScore? instance;
-        public Func<bool>? isLow;
     }
 }

@@ -4,6 +4,7 @@ using HordeSquad.Game.Battle;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Battle.Enemies;
 
@@ -77,7 +78,7 @@ public class EnemyControllerTests
         var e = rig.Enemy(Vector2.Zero, hp: 30f);
         rig.UntilActive(e);
         rig.Host.Do(() => e.TakeDamageHandle(100f));
-        Assert.True(rig.Host.StepUntil(() => !e.gameObject.activeSelf, 600), "the corpse never went back to the pool");
+        rig.Host.Until("the corpse never went back to the pool", () => !e.gameObject.activeSelf, 600);
         var again = rig.Enemy(new Vector2(2f, 0f), hp: 45f);
         Assert.Same(e, again);
         Assert.Equal((45f, 45f, false), (again.Hp, again.maxHP, again.IsDead));

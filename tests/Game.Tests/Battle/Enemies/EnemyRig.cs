@@ -88,7 +88,7 @@ internal sealed class EnemyRig : IDisposable
     });
 
     /// <summary>Steps until the enemy's spawn clip has ended and it is active.</summary>
-    public void UntilActive(EnemyController e) => Assert.True(Host.StepUntil(() => e.IsActive, 600), "never activated");
+    public void UntilActive(EnemyController e) => Host.Until("never activated", () => e.IsActive, 600);
 
     /// <summary>Keeps every later post of these events in the order they were posted (early listener: before the handlers post their own).</summary>
     public void Record(params EventID[] ids) => Host.Do(() =>

@@ -6,6 +6,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
 using HordeSquad.Game.Tests.Flow;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Battle.Level;
 
@@ -46,7 +47,7 @@ public sealed class BattleFlowTests
         {
             Assert.True(h.Host.Do(() => h.Level!.teamManager!.units.All(u => !u.gameObject.activeSelf)), "the plane did not pick the squad up");
             h.Host.Do(() => GameStateManager.Idle(null, false));
-            Assert.True(h.Host.StepUntil(() => StartupRig.Loaded(SceneNames.Idle) && !StartupRig.Loaded(SceneNames.Battle), 600), "not back home");
+            h.Host.Until("not back home", () => StartupRig.Loaded(SceneNames.Idle) && !StartupRig.Loaded(SceneNames.Battle), 600);
             Assert.Null(h.Host.Do(() => LevelManager.instance));
         }
         return (h.Events, h.States.ToList());
@@ -75,7 +76,7 @@ public sealed class BattleFlowTests
         {
             foreach (var u in h.Level!.teamManager!.units.ToArray()) u.TakeDamageHandle(1e9f);
         });
-        Assert.True(h.Host.StepUntil(() => h.State == GameState.WaitGameOver, 60));
+        h.Host.Until("h.State == GameState.WaitGameOver", () => h.State == GameState.WaitGameOver, 60);
         var lost = h.States.Last().Frame;
         h.RunUntil(BattleHarness.KillEveryEnemy, () => h.State != GameState.WaitGameOver, 600);
         Assert.Equal(GameState.GameOver, h.State);
@@ -91,9 +92,9 @@ public sealed class BattleFlowTests
     {
         using var rig = new StartupRig();
         rig.Boot();
-        Assert.True(rig.Host.StepUntil(() => rig.LineOf("loadGameIn: ") >= 0 && StartupRig.Loaded(SceneNames.Idle), 600));
+        rig.Host.Until("rig.LineOf(\"loadGameIn: \") >= 0 && StartupRig.Loaded(SceneNames.Idle)", () => rig.LineOf("loadGameIn: ") >= 0 && StartupRig.Loaded(SceneNames.Idle), 600);
         rig.Host.Do(() => new GameObject("go").AddComponent<StraightToBattle>().level = 3);
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Play, 900));
+        rig.Host.Until("rig.State == GameState.Play", () => rig.State == GameState.Play, 900);
         rig.Host.Do(() =>
         {
             Assert.Equal(3, DataManager.levelSelected);

@@ -7,6 +7,7 @@ using HordeSquad.Game.Battle.Level;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Battle.Level;
 
@@ -34,13 +35,13 @@ public sealed class LevelManagerTests
         using var rig = new LevelRig(level: 4);
         var frames = new List<(int Step, long Frame, bool Loaded)>();
         var last = -1;
-        Assert.True(rig.Host.StepUntil(() =>
+        rig.Host.Until("{ var (step, loaded) = rig.Host.Do(() => (rig.Level.SetupStep, DataManager.isLevelLoaded)); if (step != last) frames.Add((step, rig.Host.Runtime.FrameIndex, loaded)); last = step; return loaded; }", () =>
         {
             var (step, loaded) = rig.Host.Do(() => (rig.Level.SetupStep, DataManager.isLevelLoaded));
             if (step != last) frames.Add((step, rig.Host.Runtime.FrameIndex, loaded));
             last = step;
             return loaded;
-        }, 300));
+        }, 300);
         Assert.Equal(7, frames[^1].Step);
         Assert.True(frames[^1].Frame - frames[0].Frame >= 6, "the set-up ran in fewer than seven frames");
         Assert.All(frames.SkipLast(1), f => Assert.False(f.Loaded));
@@ -112,7 +113,7 @@ public sealed class LevelManagerTests
         rig.Host.StepSeconds(5f);
         Assert.Equal(new[] { (0, 3), (1, 3) }, ticks.ToArray());
         rig.Host.Do(() => GameStateManager.Play());
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.WaitComplete, 400));
+        rig.Host.Until("rig.State == GameState.WaitComplete", () => rig.State == GameState.WaitComplete, 400);
         Assert.Equal(new[] { (0, 3), (1, 3), (2, 3), (3, 3) }, ticks.ToArray());
     }
 
@@ -244,14 +245,14 @@ public sealed class LevelManagerTests
             foreach (var u in rig.Level.teamManager!.units.ToArray()) u.TakeDamageHandle(1e9f);
             return rig.Level.enemyManager!.SpawnSession;
         });
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.WaitGameOver, 60), "the fallen squad did not lose");
+        rig.Host.Until("the fallen squad did not lose", () => rig.State == GameState.WaitGameOver, 60);
         rig.Host.Do(() =>
         {
             GameStateManager.GameOver();
             Assert.True(rig.Level.enemyManager!.pauseSpawn);
             GameStateManager.RebornContinue();
         });
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Play, 60));
+        rig.Host.Until("rig.State == GameState.Play", () => rig.State == GameState.Play, 60);
         rig.Host.Do(() =>
         {
             Assert.Equal(false, GameStateManager.stateChangedData);

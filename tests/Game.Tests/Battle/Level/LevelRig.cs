@@ -5,6 +5,7 @@ using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Data.Roster;
 using HordeSquad.Game.Dev;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Battle.Level;
 
@@ -51,7 +52,7 @@ internal sealed class LevelRig : IDisposable
     /// <summary>Steps until the set-up is done.</summary>
     public LevelRig Built()
     {
-        Assert.True(Host.StepUntil(() => Host.Do(() => DataManager.isLevelLoaded), 300), "the level never reported itself built");
+        Host.Until("the level never reported itself built", () => Host.Do(() => DataManager.isLevelLoaded), 300);
         return this;
     }
 

@@ -5,6 +5,7 @@ using HordeSquad.Game.Battle.Controls;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Roster;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Battle.Squad;
 
@@ -56,7 +57,7 @@ public sealed class IdleGameManagerTests : IDisposable
     {
         Build();
         Assert.Null(rig.Host.Do(() => IdleGameManager.MapManager));
-        Assert.True(rig.Host.StepUntil(() => home.teamManager!.units.Count == 2, 120), "the squad never stood up");
+        rig.Host.Until("the squad never stood up", () => home.teamManager!.units.Count == 2, 120);
         rig.Host.Do(() =>
         {
             Assert.Same(home, IdleGameManager.instance);
@@ -75,7 +76,7 @@ public sealed class IdleGameManagerTests : IDisposable
     public void Roster_changes_reach_the_squad_a_bought_unit_joining_a_second_later()
     {
         Build();
-        Assert.True(rig.Host.StepUntil(() => home.teamManager!.units.Count == 2, 120));
+        rig.Host.Until("home.teamManager!.units.Count == 2", () => home.teamManager!.units.Count == 2, 120);
         var bought = Definition(WpType.Pistol, 1);
         rig.Host.StepSeconds(0.9f);
         Assert.DoesNotContain(bought.id, Squad());
@@ -110,7 +111,7 @@ public sealed class IdleGameManagerTests : IDisposable
     public void State_changes_leave_the_home_squad_alone_and_a_destroyed_manager_stops_listening()
     {
         Build();
-        Assert.True(rig.Host.StepUntil(() => home.teamManager!.units.Count == 2, 120));
+        rig.Host.Until("home.teamManager!.units.Count == 2", () => home.teamManager!.units.Count == 2, 120);
         rig.Host.Do(() => GameStateManager.CurrentState = GameState.Pause);
         rig.Host.Do(() => GameStateManager.CurrentState = GameState.Idle);
         rig.Host.StepSeconds(0.5f);

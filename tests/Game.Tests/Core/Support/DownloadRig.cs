@@ -39,6 +39,13 @@ internal sealed class DownloadRig : IDisposable
     /// <summary>Steps paced frames until <paramref name="condition"/> holds; false only when the workers seem hung.</summary>
     public bool StepUntil(Func<bool> condition) => PacedSteps.StepUntil(Host, condition);
 
+    /// <summary>Steps paced frames until <paramref name="condition"/> holds; fails naming <paramref name="name"/> when the workers seem hung.</summary>
+    /// <exception cref="StepFailedException">The condition did not hold in time.</exception>
+    public void Until(string name, Func<bool> condition)
+    {
+        if (!StepUntil(condition)) throw new StepFailedException($"\"{name}\" did not hold within {WorkerWait.Patience.TotalSeconds} s");
+    }
+
     /// <summary>Steps <paramref name="frames"/> paced frames.</summary>
     public void Step(int frames)
     {

@@ -5,6 +5,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.Services.Sim;
 using HordeSquad.Game.Tests.Save;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Services.Ads;
 
@@ -69,7 +70,7 @@ internal sealed class AdsRig : IDisposable
     public void Start()
     {
         Host.Do(() => AdsManager.instance!.StartCoroutine(AdsManager.DOInit()));
-        Assert.True(Host.StepUntil(() => AdsManager.IsInit && MaxHelper.IsInitReward, 600), "start-up did not finish");
+        Host.Until("start-up did not finish", () => AdsManager.IsInit && MaxHelper.IsInitReward, 600);
         Host.StepSeconds(0.5f);
     }
 

@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.Services.Sim;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Services.Ads;
 
@@ -229,7 +230,7 @@ public sealed class RequestProtocolTests
             AdsManager.instance!.StartCoroutine(AdsManager.DOInit());
         });
         rig.AskReward(); // a request before start-up does not start it a third time
-        Assert.True(rig.Host.StepUntil(() => AdsManager.IsInit, 600));
+        rig.Host.Until("AdsManager.IsInit", () => AdsManager.IsInit, 600);
         rig.Host.StepSeconds(1f);
         Assert.Single(rig.Sim.Calls, c => c == "init");
         Assert.Single(rig.Sim.Calls, c => c.StartsWith("load Reward"));
@@ -240,7 +241,7 @@ public sealed class RequestProtocolTests
     {
         using var rig = new AdsRig(start: false, script: sim => sim.InitMode = SimInitMode.Throw);
         rig.Host.Do(() => AdsManager.instance!.StartCoroutine(AdsManager.DOInit()));
-        Assert.True(rig.Host.StepUntil(() => AdsManager.IsInit, 600));
+        rig.Host.Until("AdsManager.IsInit", () => AdsManager.IsInit, 600);
         Assert.Single(rig.Link.Events, e => e == "direct:ad_init_exception");
         Assert.Equal("MAX ", rig.Link.Sent.Single(s => s.Name == "ad_init_exception").Parameters["mediation"]);
         Assert.Contains(rig.Errors, l => l == "MAX Init: simulated start failure");
