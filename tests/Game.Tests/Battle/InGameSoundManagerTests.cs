@@ -40,7 +40,8 @@ public sealed class InGameSoundManagerTests : IDisposable
         });
     }
 
-    private void WaitForTrack() => rig.Host.Until("the battle track never loaded", () => Music.clip is not null, 1200);
+    // The track is read on a worker (and synthesised on first use), so the wait is paced on the worker, not on a frame budget.
+    private void WaitForTrack() => Assert.True(rig.Host.StepUntilWorkersDone(() => Music.clip is not null), "the battle track never loaded");
 
     private void Enter(GameState state) => rig.Host.Do(() => GameStateManager.CurrentState = state);
 
@@ -74,7 +75,7 @@ public sealed class InGameSoundManagerTests : IDisposable
             // After start-up every track is in: the load completes inside the manager's enabling step.
             var loads = rig.Host.Do(() => Enumerable.Range(1, 3).Select(n =>
                 Resources.LoadAsync<AudioClip>(string.Format(CultureInfo.InvariantCulture, InGameSoundManager.MusicResourceFormat, n))).ToList());
-            Assert.True(rig.Host.StepUntil(() => loads.All(l => l.IsCompleted), 1200), "the battle tracks never loaded");
+            Assert.True(rig.Host.StepUntilWorkersDone(() => loads.All(l => l.IsCompleted)), "the battle tracks never loaded");
         }
         rig.TakeStarted();
         manager = rig.Host.Do(() =>
