@@ -32,7 +32,9 @@ public sealed class InGameHudTests : IDisposable
             new GameObject("GameStateManager").AddComponent<GameStateManager>();
             new GameObject("DataManager").AddComponent<DataManager>();
             DataManager.gameData = new GameData();
-            DataManager.UserData!.level = 4;
+            // A replay: the level being played (4) is behind the profile's level (5), and the HUD names the one played.
+            DataManager.UserData!.level = 5;
+            DataManager.levelSelected = 4;
             BattleSeams.PlaySound = sounds.Add;
             HudLevelLink.CurrentLevel = () => level;
             HudLevelLink.SubscribeTime = clock.Add;
