@@ -238,6 +238,15 @@ public abstract class AdsBase<T> : Behaviour where T : AdsBase<T>
                 AdsManager.Answer(callback, AdEvent.ShowFailed, slot.Type);
                 return;
             }
+            if (AdsManager.FullScreenAdsShowing > 0)
+            {
+                // One full-screen ad at a time, whatever its type: a second one would play under the first
+                // and the first one's close would restart the game beneath it. The caller hears what a
+                // network with no ad to give says.
+                AdsManager.LogWarning(TAG + "Show" + (slot.Type == AdType.Reward ? "Rewarded" : "Interstitial") + " -> another full-screen ad is on screen");
+                AdsManager.Answer(callback, AdEvent.ShowNotAvailable, slot.Type);
+                return;
+            }
             slot.PlacementName = placementName;
             slot.ItemName = itemName;
             var what = TAG + "Show" + (slot.Type == AdType.Reward ? "Rewarded" : "Interstitial");

@@ -110,5 +110,6 @@ public partial class AdsManager
         public AdMediation lastMediation = AdMediation.NONE;
         public bool initRunning;
         public float? timeScaleBeforeAd;
+        public int adsPausing;
     }
 }

@@ -99,6 +99,11 @@ public sealed class AdapterBaseTests
         Assert.Equal(0f, rig.TimeScale);
         rig.Host.StepSeconds(0.3f);
         Assert.Equal(0f, volume(), 3);
+        // Pauses are counted: the first resume leaves the game frozen for the ad still holding it.
+        rig.Host.Do(() => AdsManager.PauseApp(false));
+        Assert.Equal(0f, rig.TimeScale);
+        rig.Host.StepSeconds(0.3f);
+        Assert.Equal(0f, volume(), 3);
         rig.Host.Do(() => AdsManager.PauseApp(false));
         Assert.Equal(1f, rig.TimeScale);
         rig.Host.StepSeconds(0.5f);
@@ -154,5 +159,26 @@ public sealed class AdapterBaseTests
         Assert.Equal(AdMediation.NONE, rig.Host.Do(() => AdsManager.DefaultMediation));
         rig.Host.Do(() => EngineObject.DestroyImmediate(AdsManager.instance!.gameObject));
         Assert.Equal(AdMediation.NONE, rig.Host.Do(() => AdsManager.DefaultMediation));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_full_screen_ad_is_refused_while_one_is_on_screen_and_the_game_stays_frozen_until_it_closes(bool interFirst)
+    {
+        using var rig = new AdsRig();
+        if (interFirst) rig.AskInter(force: true);
+        else rig.AskReward();
+        rig.Host.Step(3);
+        Assert.NotNull(rig.Sim.Showing);
+        Assert.Equal(0f, rig.TimeScale);
+        var answered = rig.Answers.Count;
+        if (interFirst) rig.AskReward();
+        else rig.AskInter(force: true);
+        Assert.Equal((AdEvent.ShowNotAvailable, interFirst ? AdType.Reward : AdType.Inter), rig.Answers[answered]);
+        Assert.Single(rig.Sim.Calls, c => c.StartsWith("show ", StringComparison.Ordinal));
+        rig.WatchToEnd();
+        Assert.Equal(1f, rig.TimeScale);
+        Assert.Equal(0, rig.Host.Do(() => AdsManager.FullScreenAdsShowing));
     }
 }
