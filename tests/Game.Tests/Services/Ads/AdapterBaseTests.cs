@@ -181,4 +181,21 @@ public sealed class AdapterBaseTests
         Assert.Equal(1f, rig.TimeScale);
         Assert.Equal(0, rig.Host.Do(() => AdsManager.FullScreenAdsShowing));
     }
+
+    [Fact]
+    public void A_reward_reported_after_the_caller_heard_close_is_logged_and_books_nothing()
+    {
+        using var rig = new AdsRig(script: sim => sim.EnqueueShow(AdsRig.RewardUnit, new SimShow(SimShowKind.CloseEarly, 15f)));
+        rig.AskReward();
+        rig.WatchToEnd();
+        rig.Host.StepSeconds(AdsBase<MaxHelper>.LateRewardSeconds + 0.5f);
+        Assert.Equal(new[] { (AdEvent.Close, AdType.Reward) }, rig.Answers);
+        var before = rig.Host.Do(() => (AdsManager.totalRewardSuccess, rig.Link.TotalAdRewarded, AdsManager.LastTimeShowAd));
+        rig.Host.Do(() => ((IMaxSdkListener)MaxHelper.instance!).OnRewardReceived(AdsRig.RewardUnit, new MaxAdInfo("SimNetwork", AdsRig.RewardUnit, "rv_buff_hp", "p", 0.01)));
+        rig.Host.Step(3);
+        Assert.Equal(before, rig.Host.Do(() => (AdsManager.totalRewardSuccess, rig.Link.TotalAdRewarded, AdsManager.LastTimeShowAd)));
+        Assert.DoesNotContain(rig.Link.Sent, e => e.Name == "ad_success");
+        Assert.Single(rig.Answers);
+        Assert.Contains(rig.AllLines, l => l.Contains("not booked", StringComparison.Ordinal));
+    }
 }
