@@ -23,6 +23,9 @@ public static class Program
         // Before any MonoGame type loads: SDL and OpenAL read these once, at start.
         HeadlessEnvironment.Prepare(Console.Out);
         report.Mark("options read");
+        // From here on a stop signal quits through the window's close, which saves; before the window
+        // runs, it is acted on by the first frame.
+        using var signals = new QuitSignals();
         try
         {
             using var fonts = FontLibrary.CreateDefault();
@@ -53,7 +56,7 @@ public static class Program
                 fonts.OpenAhead(FontLibrary.Bold, FontLibrary.Regular);
             }
             report.Mark("frame loop made");
-            using var host = new WindowHost(loop, fonts, options, report);
+            using var host = new WindowHost(loop, fonts, options, report) { CloseAsked = () => signals.Received is not null };
             report.Mark("window made");
             using var sound = new MonoGameAudioSink();
             report.Mark("sound device opened");
@@ -67,6 +70,11 @@ public static class Program
             host.Run();
             runtime?.Dispose();
             report.Finish();
+            if (signals.Received is { } signal)
+            {
+                Console.Out.WriteLine($"Stopped by {signal}: quit through the window's close, which saves the game.");
+                return 0;
+            }
             if (options.Frames is not null && options.ScreenshotPath is not null && host.SavedScreenshot is null) return 1;
             return 0;
         }

@@ -61,6 +61,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         Window.Title = Title;
     }
 
+    /// <summary>Asked from any thread for the window to close as if its close button was pressed; null when nothing asks.</summary>
+    public Func<bool>? CloseAsked { get; set; }
+
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -110,7 +113,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         input?.Poll(snapshot);
         loop.Tick((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
         ApplyPacing();
-        if (loop.QuitRequested) Exit();
+        if (loop.QuitRequested || CloseAsked?.Invoke() == true) Exit();
         base.Update(gameTime);
         report?.Updated();
     }
