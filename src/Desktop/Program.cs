@@ -16,6 +16,9 @@ public static class Program
     public static int Main(string[] args)
     {
         var started = new SystemClock();
+        // Every line goes to the log file in the data folder; the console shows only errors.
+        using var logFile = new LogFileSink(started);
+        Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Error }, logFile);
         var options = DesktopOptions.Parse(args);
         var report = new StartupReport(options.StartupReport, started, Console.Out);
         // The game's content tables are made while the fonts and the window are set up.
@@ -41,6 +44,7 @@ public static class Program
             {
                 var folder = GameServices.Install(args, Environment.GetEnvironmentVariable, new SystemClock(), options.Seed);
                 folder.Announce(Console.Out);
+                if (logFile.Open(folder.Path)) Console.Out.WriteLine("The log is " + logFile.Path);
                 // The home screen's music takes a quarter of a second to synthesise, and the intro the sound manager plays
                 // in the title's first frame a few dozen milliseconds: both are made beside the start-up, not in its frames.
                 if (options.Scene is null)

@@ -20,6 +20,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     /// <summary>Window height at start, in pixels.</summary>
     public const int StartHeight = 960;
 
+    /// <summary>The log line written when the window starts the game's quit.</summary>
+    public const string QuitLine = "[Host] the window is closing: quitting the game";
+
     /// <summary>Window title.</summary>
     public const string Title = "Horde Squad";
 
@@ -177,6 +180,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (!quitSent)
         {
             quitSent = true;
+            Log.Info(QuitLine);
             loop.Quit();
         }
         base.OnExiting(sender, args);

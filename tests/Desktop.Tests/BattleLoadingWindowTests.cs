@@ -43,4 +43,11 @@ public sealed class BattleLoadingWindowTests : IClassFixture<BattleLoadingRunFix
         var covered = run.CountOnCanvas(beside, RootCanvas.Reference, p => !Backdrop(p) && p.b > p.r + 15 && p.b > p.g && p.r < 110);
         Assert.True(covered > 60, $"only {covered} plate pixels beside the bar");
     }
+
+    [Fact]
+    public void Quitting_while_the_level_loads_logs_no_warning_or_error()
+    {
+        Assert.Contains(WindowHost.QuitLine, run.LogText, StringComparison.Ordinal);
+        Assert.Empty(run.ProblemsAfterQuit());
+    }
 }
