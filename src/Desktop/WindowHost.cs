@@ -147,6 +147,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             return;
         }
         tickedSinceDraw = true;
+        // The scripted click goes through SDL's queue like a real one, so the next poll sees it.
+        if (options.Click is { } click && click.Frame == FramesDrawn + 1) input?.PushClick(click.X, click.Y);
         input?.Poll(snapshot);
         loop.Tick((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
         ApplyPacing();
