@@ -50,7 +50,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         this.fonts = fonts;
         this.options = options;
         this.report = report;
-        var (width, height) = FirstWindowSize(DisplaySize());
+        var (width, height) = WindowFit.FirstSize(WindowFit.DisplaySize());
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
@@ -67,39 +67,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     /// <summary>Asked from any thread for the window to close as if its close button was pressed; null when nothing asks.</summary>
     public Func<bool>? CloseAsked { get; set; }
-
-    /// <summary>Share of the display's height the first window takes at most.</summary>
-    public const float MaxDisplayShare = 0.9f;
-
-    /// <summary>
-    /// The first window's size, pixels, for a display of <paramref name="display"/> pixels: the start size
-    /// when it fits in 90 % of the display, else the same 9:16 shape at 90 % of the display's height (or width);
-    /// the start size when the display is unknown (offscreen).
-    /// </summary>
-    public static (int Width, int Height) FirstWindowSize((int Width, int Height)? display)
-    {
-        if (display is not ({ Width: > 0, Height: > 0 } d)) return (StartWidth, StartHeight);
-        var height = Math.Min(StartHeight, (int)(d.Height * MaxDisplayShare));
-        height = Math.Min(height, (int)(d.Width * MaxDisplayShare * StartHeight / StartWidth));
-        height = Math.Max(height, 160);
-        return ((int)MathF.Round(height * StartWidth / (float)StartHeight), height);
-    }
-
-    // The display the window opens on; none offscreen, where the fixed start size keeps runs comparable.
-    private static (int Width, int Height)? DisplaySize()
-    {
-        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") == "offscreen") return null;
-        try
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            return (mode.Width, mode.Height);
-        }
-        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or DllNotFoundException)
-        {
-            Log.Warning("[Host] the display's size is unknown: " + e.Message);
-            return null;
-        }
-    }
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }

@@ -11,12 +11,12 @@ public sealed class FirstWindowSizeTests
     [InlineData(480, 1280, 432, 768)]
     public void The_first_window_keeps_its_shape_and_fits_in_nine_tenths_of_the_display(int displayWidth, int displayHeight, int width, int height)
     {
-        var size = WindowHost.FirstWindowSize((displayWidth, displayHeight));
+        var size = WindowFit.FirstSize((displayWidth, displayHeight));
         Assert.Equal((width, height), size);
-        Assert.True(size.Height <= displayHeight * WindowHost.MaxDisplayShare && size.Width <= displayWidth * WindowHost.MaxDisplayShare);
+        Assert.True(size.Height <= displayHeight * WindowFit.MaxDisplayShare && size.Width <= displayWidth * WindowFit.MaxDisplayShare);
     }
 
     [Fact]
     public void Offscreen_the_window_opens_at_its_start_size() =>
-        Assert.Equal((WindowHost.StartWidth, WindowHost.StartHeight), WindowHost.FirstWindowSize(null));
+        Assert.Equal((WindowHost.StartWidth, WindowHost.StartHeight), WindowFit.FirstSize(null));
 }
