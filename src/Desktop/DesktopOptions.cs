@@ -33,6 +33,9 @@ public sealed class DesktopOptions
     /// <summary>Prints one line per start-up step (time since start, the step's own time, resident memory) and the peak memory at the end.</summary>
     public bool StartupReport { get; init; }
 
+    /// <summary>A fast left click (press and release between two frames) at window pixel (X, Y) before frame Frame is drawn, or null.</summary>
+    public (int X, int Y, int Frame)? Click { get; init; }
+
     /// <summary>Options with nothing set: a normal windowed run.</summary>
     public static DesktopOptions Default { get; } = new();
 
@@ -42,6 +45,7 @@ public sealed class DesktopOptions
         int? frames = null, seed = null, battle = null;
         string? screenshot = null, dataDir = null, scene = null;
         bool sinkTest = false, startupReport = false;
+        (int, int, int)? click = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i] ?? "";
@@ -87,15 +91,30 @@ public sealed class DesktopOptions
                 case "--data-dir": dataDir = NonEmpty(name, value) ?? dataDir; break;
                 case "--battle": battle = PositiveInt(name, value) ?? battle; break;
                 case "--scene": scene = NonEmpty(name, value) ?? scene; break;
+                case "--click": click = ClickAt(value) ?? click; break;
                 default: Log.Warning($"[Options] unknown option \"{name}\" ignored"); break;
             }
         }
         if (screenshot is not null && frames is null)
             Log.Warning("[Options] --screenshot only works together with --frames N; no screenshot will be taken");
-        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed, SinkTest = sinkTest, Scene = scene, StartupReport = startupReport, Battle = battle };
+        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed, SinkTest = sinkTest, Scene = scene, StartupReport = startupReport, Battle = battle, Click = click };
     }
 
-    private static bool IsKnown(string name) => name is "--frames" or "--seed" or "--screenshot" or "--data-dir" or "--scene" or "--battle";
+    private static bool IsKnown(string name) => name is "--frames" or "--seed" or "--screenshot" or "--data-dir" or "--scene" or "--battle" or "--click";
+
+    // "X,Y@N": window pixels and the frame.
+    private static (int, int, int)? ClickAt(string value)
+    {
+        var at = value.Split('@');
+        var xy = at[0].Split(',');
+        if (at.Length == 2 && xy.Length == 2
+            && int.TryParse(xy[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var x) && x >= 0
+            && int.TryParse(xy[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var y) && y >= 0
+            && int.TryParse(at[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) && frame > 0)
+            return (x, y, frame);
+        Log.Warning($"[Options] --click wants X,Y@FRAME (window pixels, a frame above 0), got \"{value}\"; ignored");
+        return null;
+    }
 
     private static int? PositiveInt(string name, string value)
     {

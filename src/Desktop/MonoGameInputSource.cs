@@ -17,6 +17,8 @@ public sealed class MonoGameInputSource : IInputSource, IDisposable
     private readonly GameWindow window;
     private readonly Func<Point> backBufferSize;
     private readonly List<char> typed = new(32);
+    private readonly PointerEdges edges = new();
+    private readonly SdlMouseWatch watch;
     private int? lastWheel;
 
     /// <summary>
@@ -28,7 +30,11 @@ public sealed class MonoGameInputSource : IInputSource, IDisposable
         this.window = window;
         this.backBufferSize = backBufferSize;
         window.TextInput += OnTextInput;
+        watch = new SdlMouseWatch(edges);
     }
+
+    /// <summary>Puts a fast left click at window pixel (x, y) into the window's event queue (the --click developer option).</summary>
+    public void PushClick(int x, int y) => watch.PushClick(window.Handle, x, y);
 
     /// <inheritdoc />
     public void Poll(InputSnapshot state)
@@ -41,8 +47,10 @@ public sealed class MonoGameInputSource : IInputSource, IDisposable
 
         var mouse = Mouse.GetState(window);
         var client = window.ClientBounds;
-        state.PointerPosition = ScalePointer(mouse.X, mouse.Y, client.Width, client.Height, backBufferSize());
-        state.PointerDown = mouse.LeftButton == ButtonState.Pressed;
+        var size = backBufferSize();
+        // Every press and release that came between two frames is shown, one a frame, in order.
+        edges.Apply(state, mouse.LeftButton == ButtonState.Pressed, new Vector2(mouse.X, mouse.Y),
+            p => ScalePointer((int)p.X, (int)p.Y, client.Width, client.Height, size));
         state.ScrollDelta = lastWheel is int previous ? WheelNotches(previous, mouse.ScrollWheelValue) : 0f;
         lastWheel = mouse.ScrollWheelValue;
 
@@ -70,5 +78,9 @@ public sealed class MonoGameInputSource : IInputSource, IDisposable
     }
 
     /// <summary>Stops listening to the window's text events.</summary>
-    public void Dispose() => window.TextInput -= OnTextInput;
+    public void Dispose()
+    {
+        window.TextInput -= OnTextInput;
+        watch.Dispose();
+    }
 }

@@ -23,6 +23,9 @@ public static class Program
         // The run's platform services are this flow's from the first line, so the content task started
         // below registers into the same resources the engine reads later.
         _ = PlatformServices.Current;
+        // Every line goes to the log file in the data folder; the console shows only errors.
+        using var logFile = new LogFileSink(started);
+        Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Error }, logFile);
         var options = DesktopOptions.Parse(args);
         var report = new StartupReport(options.StartupReport, started, Console.Out);
         // The game's content tables are made while the fonts and the window are set up.
@@ -30,6 +33,9 @@ public static class Program
         // Before any MonoGame type loads: SDL and OpenAL read these once, at start.
         HeadlessEnvironment.Prepare(Console.Out);
         report.Mark("options read");
+        // From here on a stop signal quits through the window's close, which saves; before the window
+        // runs, it is acted on by the first frame.
+        using var signals = new QuitSignals();
         try
         {
             using var fonts = FontLibrary.CreateDefault();
@@ -52,6 +58,7 @@ public static class Program
                     return AlreadyRunning;
                 }
                 folder.Announce(Console.Out);
+                if (logFile.Open(folder.Path)) Console.Out.WriteLine("The log is " + logFile.Path);
                 // The home screen's music takes a quarter of a second to synthesise, and the intro the sound manager plays
                 // in the title's first frame a few dozen milliseconds: both are made beside the start-up, not in its frames.
                 if (options.Scene is null)
@@ -67,7 +74,7 @@ public static class Program
                 fonts.OpenAhead(FontLibrary.Bold, FontLibrary.Regular);
             }
             report.Mark("frame loop made");
-            using var host = new WindowHost(loop, fonts, options, report);
+            using var host = new WindowHost(loop, fonts, options, report) { CloseAsked = () => signals.Received is not null };
             report.Mark("window made");
             using var sound = new MonoGameAudioSink();
             report.Mark("sound device opened");
@@ -86,6 +93,11 @@ public static class Program
             host.Run();
             runtime?.Dispose();
             report.Finish();
+            if (signals.Received is { } signal)
+            {
+                Console.Out.WriteLine($"Stopped by {signal}: quit through the window's close, which saves the game.");
+                return 0;
+            }
             if (options.Frames is not null && options.ScreenshotPath is not null && host.SavedScreenshot is null) return 1;
             return 0;
         }

@@ -20,6 +20,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     /// <summary>Window height at start, in pixels.</summary>
     public const int StartHeight = 960;
 
+    /// <summary>The log line written when the window starts the game's quit.</summary>
+    public const string QuitLine = "[Host] the window is closing: quitting the game";
+
     /// <summary>Window title.</summary>
     public const string Title = "Horde Squad";
 
@@ -47,10 +50,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         this.fonts = fonts;
         this.options = options;
         this.report = report;
+        var (width, height) = WindowFit.FirstSize(WindowFit.DisplaySize());
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = StartWidth,
-            PreferredBackBufferHeight = StartHeight,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -60,6 +64,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = Title;
     }
+
+    /// <summary>Asked from any thread for the window to close as if its close button was pressed; null when nothing asks.</summary>
+    public Func<bool>? CloseAsked { get; set; }
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
@@ -107,10 +114,12 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             return;
         }
         tickedSinceDraw = true;
+        // The scripted click goes through SDL's queue like a real one, so the next poll sees it.
+        if (options.Click is { } click && click.Frame == FramesDrawn + 1) input?.PushClick(click.X, click.Y);
         input?.Poll(snapshot);
         loop.Tick((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
         ApplyPacing();
-        if (loop.QuitRequested) Exit();
+        if (loop.QuitRequested || CloseAsked?.Invoke() == true) Exit();
         base.Update(gameTime);
         report?.Updated();
     }
@@ -174,6 +183,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (!quitSent)
         {
             quitSent = true;
+            Log.Info(QuitLine);
             loop.Quit();
         }
         base.OnExiting(sender, args);

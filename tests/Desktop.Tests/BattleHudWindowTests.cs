@@ -43,6 +43,15 @@ public sealed class BattleHudWindowTests : IClassFixture<BattleHudRunFixture>
     }
 
     [Fact]
+    public void The_green_kill_count_reads_on_the_dark_panel()
+    {
+        var panel = UIInGameLayout.MissionRect;
+        // A light green, well above the panel's navy: the dark web green does not reach it.
+        var bright = Count(new Rect(80, -8, 540, 60), p => p.g > 180 && p.r < 150 && p.b < 150, panel.x, panel.y);
+        Assert.True(bright > 60, $"only {bright} light green count pixels");
+    }
+
+    [Fact]
     public void The_picked_up_item_sits_in_its_slot_and_the_pause_button_shows()
     {
         var slot = UIInGameLayout.SlotRect;

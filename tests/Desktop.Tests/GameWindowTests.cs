@@ -28,4 +28,23 @@ public class GameWindowTests : IClassFixture<GameRunFixture>
         var grass = run.Count(run.Image!.Width / 2, run.Image.Height * 3 / 4, 100, 40, WindowRunFixture.Grassy);
         Assert.True(grass > 4000, $"only {grass} grass pixels below the board");
     }
+
+    [Fact]
+    public void The_console_stays_quiet_and_the_log_file_keeps_every_line()
+    {
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.DoesNotContain("[Warning]", run.ConsoleOutput, StringComparison.Ordinal);
+        Assert.DoesNotContain("[Info]", run.ConsoleOutput, StringComparison.Ordinal);
+        Assert.Contains("horde-squad.log", run.ConsoleOutput, StringComparison.Ordinal);
+        // The start-up's own lines, warnings included, are all in the file.
+        Assert.Contains("[Warning] [QualityManager] graphicSlider NULL", run.LogText, StringComparison.Ordinal);
+        Assert.Contains("[Info] [Host]", run.LogText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_normal_quit_logs_no_warning_or_error()
+    {
+        Assert.Contains(WindowHost.QuitLine, run.LogText, StringComparison.Ordinal);
+        Assert.Empty(run.ProblemsAfterQuit());
+    }
 }

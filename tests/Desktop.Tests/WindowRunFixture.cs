@@ -59,7 +59,11 @@ public class WindowRunFixture : IDisposable
             throw new TimeoutException("the desktop host did not quit after --frames");
         }
         ExitCode = process.ExitCode;
-        Output = stdout.Result + stderr.Result;
+        ConsoleOutput = stdout.Result + stderr.Result;
+        // Every log line is in the log file of the data folder; the console carries only errors.
+        var log = Path.Combine(Folder, "data", LogFileSink.FileName);
+        LogText = File.Exists(log) ? File.ReadAllText(log) : string.Empty;
+        Output = ConsoleOutput + LogText;
         if (File.Exists(ScreenshotPath))
             Image = ImageResult.FromMemory(File.ReadAllBytes(ScreenshotPath), ColorComponents.RedGreenBlueAlpha);
     }
@@ -68,6 +72,17 @@ public class WindowRunFixture : IDisposable
     public string ScreenshotPath { get; }
     public int ExitCode { get; }
     public string Output { get; }
+
+    /// <summary>What the game printed on its console.</summary>
+    public string ConsoleOutput { get; }
+
+    /// <summary>The game's log file, empty when it wrote none.</summary>
+    public string LogText { get; }
+
+    /// <summary>Warning and error lines of the log written after the window started the quit.</summary>
+    public IEnumerable<string> ProblemsAfterQuit() => LogText.Split('\n')
+        .SkipWhile(l => !l.Contains(WindowHost.QuitLine, StringComparison.Ordinal))
+        .Where(l => l.Contains("[Warning]", StringComparison.Ordinal) || l.Contains("[Error]", StringComparison.Ordinal));
     public ImageResult? Image { get; }
 
     /// <summary>Grass of the battle floors: green clearly ahead of red and blue.</summary>

@@ -96,6 +96,7 @@ public class GameStatisticsManager : Behaviour
                 break;
             case GameState.GameOver when user is not null:
                 user.TotalTimePlay += TimePlayInGameEnd;
+                SaveResult();
                 break;
             case GameState.WaitComplete when user is not null:
                 if (user.loseStreak > 0) user.loseStreak = user.winStreak = 0;
@@ -103,13 +104,19 @@ public class GameStatisticsManager : Behaviour
                 user.level++;
                 Log.Info("Increase Level".ToUpperInvariant());
                 DebugMode.UpdateWinLose();
+                SaveResult();
                 break;
             case GameState.Complete when user is not null:
                 user.TotalWin += 1;
                 user.TotalTimePlay += TimePlayInGameEnd;
+                SaveResult();
                 break;
         }
     }
+
+    // A level's result is written as soon as it is decided: a kill or a power cut after a won level
+    // would otherwise lose it, since the profile is saved on its own only on pause and quit.
+    private static void SaveResult() => DataManager.Save(false);
 
     private sealed class Shared
     {

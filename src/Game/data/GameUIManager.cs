@@ -106,7 +106,8 @@ public partial class GameUIManager : GameManagerBase<GameUIManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (quitShop is not null) EventDispatcher.Instance?.RemoveListener((int)EventID.OnQuitShop, quitShop);
+        // At quit the bus may already be gone: asking for it then only warns.
+        if (quitShop is not null && EventDispatcher.HasInstance) EventDispatcher.Instance?.RemoveListener((int)EventID.OnQuitShop, quitShop);
     }
 
     /// <inheritdoc />

@@ -82,6 +82,11 @@ public class SceneHelper : Behaviour
             await EngineTask.NextFrame();
             if (ContentScene() is { } loaded) SceneManager.SetActiveScene(loaded);
         }
+        catch (OperationCanceledException)
+        {
+            // The run ended (the game quits) while the scene loaded: nothing failed.
+            Log.Info("[SceneHelper] loading " + sceneName + " stopped: the game is quitting");
+        }
         catch (Exception e)
         {
             // The loading flow's own time-out reports this to the player.

@@ -30,6 +30,9 @@ public static class RootCanvas
     /// <summary>The loading status line: centre and size, reference pixels.</summary>
     public static readonly Rect StatusRect = new(0, -440, 1000, 110);
 
+    /// <summary>The plate under the loading screen's status, bar and percentage.</summary>
+    public static readonly Rect TextPlateRect = new(0, -550, 1020, 420);
+
     /// <summary>Background of the splash and the loading screen.</summary>
     public static readonly Color Backdrop = new(0.10f, 0.12f, 0.16f);
 
@@ -149,7 +152,11 @@ public static class RootCanvas
         screen.gameObject.AddComponent<Image>().color = Backdrop;
         // An overlay, not a screen: it comes up at once instead of queueing behind a screen still fading in.
         var anim = Anim(screen, UIAnimation.NavigationType.None);
+        // It covers the screen from its first frame: a fade-in would show the home and the battle through it.
+        anim.timeAnimationIn = 0f;
         UiKit.Label(screen, "Title", Title, new Rect(0, 120, 1000, 200), 140, ArtPalette.Gold, FontKeys.Bold);
+        // The status, bar and percentage stand on their own plate, so they read whatever is under the screen.
+        UiKit.Sliced(screen, "Text Plate", sprites.Get("ui/panel_dark"), TextPlateRect);
         var bar = UiKit.Sliced(screen, "Bar", sprites.Get("ui/bar_bg"), BarRect);
         var fill = UiKit.Sliced(bar.rectTransform, "Fill", sprites.Get("ui/bar_fill"), new Rect(0, 0, BarRect.width - 12, BarRect.height - 12));
         fill.type = ImageType.Filled;
@@ -157,6 +164,9 @@ public static class RootCanvas
         fill.fillAmount = 0f;
         var slider = screen.gameObject.AddComponent<Slider>();
         slider.interactable = false;
+        // The slider only carries the value: tinting the screen's backdrop as a disabled control would
+        // make the loading screen see-through.
+        slider.transition = SelectionTransition.None;
         var loading = screen.gameObject.AddComponent<UILoadGame>();
         loading.anim = anim;
         loading.imageTimer = fill;

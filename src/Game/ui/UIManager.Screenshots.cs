@@ -20,11 +20,22 @@ public partial class UIManager
     /// <summary>The last capture, or null.</summary>
     public static Texture? screenshotTexture { get => S.ScreenshotTexture; set => S.ScreenshotTexture = value; }
 
-    /// <summary>The product name with blanks as "_", lower case, + ".png".</summary>
-    public static string screenshotFileName => Application.productName.Replace(" ", "_", StringComparison.Ordinal).ToLowerInvariant() + ".png";
+    /// <summary>The product name with blanks (and any character a file name cannot hold) as "_", lower case, + ".png".</summary>
+    public static string screenshotFileName => FileSafe(Application.productName).ToLowerInvariant() + ".png";
 
     /// <summary>The screenshot's place in the data folder (the name is checked to stay a plain file name there).</summary>
     public static string screenshotPath => SafePath.Join(Application.persistentDataPath, screenshotFileName);
+
+    // The product name is set by whoever builds the game, so a colon or a slash in it must not end
+    // up as a path the screenshot calls throw on.
+    private static string FileSafe(string name)
+    {
+        var invalid = Path.GetInvalidFileNameChars();
+        var chars = name.ToCharArray();
+        for (var i = 0; i < chars.Length; i++)
+            if (chars[i] is ' ' or ':' or '\\' or '/' || Array.IndexOf(invalid, chars[i]) >= 0 || char.IsControl(chars[i])) chars[i] = '_';
+        return new string(chars);
+    }
 
     /// <summary>A sprite over the whole last capture (pivot in the middle, 100 pixels a unit), or null.</summary>
     public static Sprite? SpriteScreenshotInGame

@@ -195,11 +195,12 @@ public partial class UIManager : Behaviour
     public static float ScaleFor(float r)
     {
         if (r <= 1f) return 1.22f;
-        if (r <= 1.34) return 1.12f;
-        if (r <= 1.67) return 1.02f;
-        if (r <= 1.78) return 1.0f;
+        // Float bounds: a float ratio against a double literal misplaces the exact boundary values.
+        if (r <= 1.34f) return 1.12f;
+        if (r <= 1.67f) return 1.02f;
+        if (r <= 1.78f) return 1.0f;
         if (r <= 2f) return 0.96f;
-        if (r <= 2.06) return 0.95f;
+        if (r <= 2.06f) return 0.95f;
         return 1.0f;
     }
 

@@ -21,6 +21,13 @@ public sealed class UrlOpenerTests
         { "", false },
         { "/usr/bin/xterm", false },
         { "https://example.com/;rm -rf ~", false },
+        { "mailto:team@example.com?cc=a@example.com&bcc=b@example.com&to=c@example.com", true },
+        { "mailto:team@example.com", true },
+        { "mailto:team@example.com?attach=/home/me/.ssh/id_rsa", false },
+        { "mailto:team@example.com?subject=x&attachment=file:///etc/passwd", false },
+        { "mailto:team@example.com?Attach=%2Fetc%2Fpasswd", false },
+        { "mailto:team@example.com?%61ttach=/etc/passwd", false },
+        { "mailto:team@example.com?body=x&x-unknown=1", false },
     };
 
     [Theory]

@@ -26,8 +26,8 @@ public class RichTextParserTests
     [InlineData("plain text", "plain text")]
     [InlineData("<color=#FF0000>red</color> rest", "red{#FF0000FF} |  rest")]
     [InlineData("<color=#00FF0080>half</color>", "half{#00FF0080}")]
-    [InlineData("<color=\"green\">3</color>/10", "3{#008000FF} | /10")]
-    [InlineData("<color=green>1:15", "1:15{#008000FF}")] // unclosed colour runs to the end
+    [InlineData("<color=\"green\">3</color>/10", "3{#4ADE5AFF} | /10")]
+    [InlineData("<color=green>1:15", "1:15{#4ADE5AFF}")] // unclosed colour runs to the end
     [InlineData("<COLOR=Red>x</Color>", "x{#FF0000FF}")]
     [InlineData("<color='yellow'>y</color>", "y{#FFFF00FF}")]
     [InlineData("<b>bold</b> thin", "bold{b} |  thin")]

@@ -255,4 +255,37 @@ public sealed class AssetManagerTests : IDisposable
         Assert.True(AssetManager.IsLoaded(unit));
         Assert.Equal((0, 1), (AssetManager.loadingAssetsCount, loaded));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_asset_unloaded_while_it_loads_stays_unloaded_and_its_handle_is_freed_when_the_load_ends(bool byLabel)
+    {
+        var loaded = 0;
+        var label = host.Do(() =>
+        {
+            AssetManager.OnAssetLoaded += (_, _) => loaded++;
+            if (byLabel)
+            {
+                var l = AssetManager.LoadAssetsByLabelAsync("units");
+                return () => l.IsDone;
+            }
+            AssetManager.TryGetOrLoadObjectAsync<GameObject>(unit, out _);
+            return (Func<bool>)(() => true);
+        });
+        if (byLabel) Assert.True(host.StepUntil(() => AssetManager.IsLoading(unit), 10), "waited for the label load to book the unit as loading");
+        Assert.True(AssetManager.IsLoading(unit));
+        var releasedAtUnload = host.Do(() =>
+        {
+            AssetManager.Unload(unit);
+            return catalogue.Releases;
+        });
+        Assert.True(host.StepUntil(label, 10), "waited for the label load to finish");
+        host.Step(2);
+        Assert.False(AssetManager.IsLoaded(unit));
+        Assert.False(AssetManager.IsLoading(unit));
+        Assert.Equal(0, loaded);
+        Assert.Equal(0, releasedAtUnload);
+        Assert.True(catalogue.Releases >= 1, "the unit's handle is freed once its load is done");
+    }
 }

@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Data;
+using HordeSquad.Game.Core;
 
 namespace HordeSquad.Game.Tests.Profile;
 
@@ -31,6 +32,23 @@ public sealed class StatisticsTests : IDisposable
         Win();
         Assert.Equal((1, 0, 2, 1), (user.winStreak, user.loseStreak, user.level, user.totalWin));
         Assert.Contains("INCREASE LEVEL", rig.Log.Lines(Engine.Diagnostics.LogLevel.Info));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_decided_result_is_on_disk_before_the_game_quits(bool won)
+    {
+        rig.Host.Do(() => DataManager.Save(false));
+        Enter(GameState.Play);
+        if (won) Enter(GameState.WaitComplete);
+        else Enter(GameState.WaitGameOver, GameState.GameOver);
+        // As a restarted game would: read the file, not the profile in memory.
+        var stored = rig.Host.Do(() => FileExtend.LoadData<GameData>(DataManager.SaveName))!.user;
+        Assert.Equal(won ? (2, 1, 0) : (1, 0, 1), (stored.level, stored.winStreak, stored.loseStreak));
+        if (!won) return;
+        Enter(GameState.Complete);
+        Assert.Equal(1, rig.Host.Do(() => FileExtend.LoadData<GameData>(DataManager.SaveName))!.user.totalWin);
     }
 
     [Fact]

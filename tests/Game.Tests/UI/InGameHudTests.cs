@@ -1,6 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Platform;
+using HordeSquad.Engine.Input;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Battle.Items;
 using HordeSquad.Game.Core;
@@ -32,7 +33,9 @@ public sealed class InGameHudTests : IDisposable
             new GameObject("GameStateManager").AddComponent<GameStateManager>();
             new GameObject("DataManager").AddComponent<DataManager>();
             DataManager.gameData = new GameData();
-            DataManager.UserData!.level = 4;
+            // A replay: the level being played (4) is behind the profile's level (5), and the HUD names the one played.
+            DataManager.UserData!.level = 5;
+            DataManager.levelSelected = 4;
             BattleSeams.PlaySound = sounds.Add;
             HudLevelLink.CurrentLevel = () => level;
             HudLevelLink.SubscribeTime = clock.Add;
@@ -203,6 +206,17 @@ public sealed class InGameHudTests : IDisposable
         Assert.Equal(GameState.Play, rig.Host.Do(() => GameStateManager.CurrentState));
         Enter(GameState.Pause);
         rig.Host.Do(() => hud.backButton!.onClick.Invoke());
+        Assert.Equal(GameState.Idle, rig.Host.Do(() => GameStateManager.CurrentState));
+    }
+
+    [Fact]
+    public void Escape_in_battle_pauses_while_playing_and_goes_home_while_paused()
+    {
+        Start(eMissionType.KillEnemy, 10);
+        Enter(GameState.Play);
+        rig.Host.Tap(Key.Escape);
+        Assert.Equal(GameState.Pause, rig.Host.Do(() => GameStateManager.CurrentState));
+        rig.Host.Tap(Key.Escape);
         Assert.Equal(GameState.Idle, rig.Host.Do(() => GameStateManager.CurrentState));
     }
 

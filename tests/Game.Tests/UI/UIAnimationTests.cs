@@ -48,6 +48,29 @@ public sealed class UIAnimationTests : IDisposable
         Assert.Equal(new[] { UIAnimStatus.IsAnimationShow, UIAnimStatus.IsShow, UIAnimStatus.IsAnimationHide, UIAnimStatus.IsHide }, seen);
     }
 
+    [Theory]
+    [InlineData(Kind.FadeIn, Kind.FadeOut, false)]
+    [InlineData(Kind.SlideIn, Kind.SlideOut, false)]
+    [InlineData(Kind.FadeIn, Kind.FadeOut, true)]
+    public void An_element_shown_again_from_its_own_hide_callback_ends_shown_and_active(Kind inType, Kind outType, bool oneShot)
+    {
+        var a = rig.Element("Popup", inType: inType, outType: outType);
+        rig.Host.Do(() => a.Show());
+        rig.Host.Step(30);
+        rig.Host.Do(() =>
+        {
+            if (oneShot)
+            {
+                a.onHideCompleted = () => a.Show();
+                a.Hide();
+            }
+            else a.Hide(() => a.Show());
+        });
+        rig.Host.Step(60);
+        Assert.Equal(UIAnimStatus.IsShow, StatusOf(a));
+        Assert.True(rig.Host.Do(() => a.gameObject.activeSelf), "the element shown again stays switched on");
+    }
+
     [Fact]
     public void Requests_for_the_state_already_reached_run_no_callback_and_requests_while_animating_wait()
     {

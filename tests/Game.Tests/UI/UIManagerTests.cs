@@ -19,6 +19,13 @@ public sealed class UIManagerTests
     [InlineData(1080, 1920, 1.0f)]
     [InlineData(1000, 1500, 1.02f)]
     [InlineData(1000, 2050, 0.95f)]
+    [InlineData(800, 1072, 1.12f)]
+    [InlineData(100, 134, 1.12f)]
+    [InlineData(100, 167, 1.02f)]
+    [InlineData(100, 178, 1.0f)]
+    [InlineData(100, 200, 0.96f)]
+    [InlineData(100, 206, 0.95f)]
+    [InlineData(100, 207, 1.0f)]
     public void The_scale_follows_the_aspect_ratio(int width, int height, float scale) =>
         Assert.Equal(scale, UIManager.ScaleFor((float)height / width));
 
@@ -129,6 +136,38 @@ public sealed class UIManagerTests
         rig.Host.Step(3);
         Assert.False(File.Exists(path));
         Assert.Null(rig.Host.Do(() => UIManager.screenshotTexture));
+    }
+
+    [Theory]
+    [InlineData("Horde: Squad", "horde__squad.png")]
+    [InlineData("Horde/Squad\\2", "horde_squad_2.png")]
+    public void A_product_name_a_file_name_cannot_hold_still_gives_a_screenshot_in_the_data_folder(string product, string file)
+    {
+        var before = Application.productName;
+        Application.productName = product;
+        try
+        {
+            using var data = new DataFolderScope();
+            using var rig = new UiRig(270, 480);
+            rig.Host.Do(() => DownloadHandlerTexture.decoder = PngDecoder.Decode);
+            rig.Host.Do(CoreServices.Install);
+            bool? saved = null;
+            rig.Host.Do(() => UIManager.TakeScreenShot(0f, true, ok => saved = ok, false));
+            Assert.True(rig.Host.StepUntil(() => saved is not null, 30), "waited for the screenshot to be saved");
+            Assert.True(saved);
+            Assert.Equal(Path.Combine(data.Path, file), UIManager.screenshotPath);
+            Assert.True(File.Exists(UIManager.screenshotPath));
+            var answered = false;
+            rig.Host.Do(() => UIManager.GetScreenShot(_ => answered = true));
+            Assert.True(rig.StepPaced(() => answered), "waited for the screenshot to load back");
+            UIManager.DelScreenShot();
+            rig.Host.Step(3);
+            Assert.False(File.Exists(Path.Combine(data.Path, file)));
+        }
+        finally
+        {
+            Application.productName = before;
+        }
     }
 
     [Fact]

@@ -116,6 +116,9 @@ public partial class UIAnimation
             onHideCompleted = null;
             once();
         }
+        // A callback above may have shown the element again (a pop-up re-opened from its own button):
+        // switching it off now would leave it "shown" but invisible and dead to input.
+        if (Status != UIAnimStatus.IsHide) return;
         if (IsAlive && gameObject.IsAlive) gameObject.SetActive(!hideAtEnd);
     }
 

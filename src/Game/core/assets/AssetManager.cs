@@ -155,16 +155,19 @@ public static partial class AssetManager
     public static void Unload(object key)
     {
         CheckRuntimeKey(key);
-        AsyncOperationHandle handle;
-        if (B.LoadingAssets.Remove(key, out var loading)) handle = loading;
-        else if (B.LoadedAssets.Remove(key, out var loaded)) handle = loaded;
-        else
+        // A load still running is only dropped from the books here: its completion sees that and
+        // releases the handle instead of booking the asset as loaded.
+        var stillLoading = B.LoadingAssets.Remove(key, out _);
+        if (!stillLoading)
         {
-            Log.Warning(string.Format("{0}Cannot {1} RuntimeKey '{2}': It is not loading or loaded.", _baseErr, "Unload", key));
-            return;
+            if (!B.LoadedAssets.Remove(key, out var loaded))
+            {
+                Log.Warning(string.Format("{0}Cannot {1} RuntimeKey '{2}': It is not loading or loaded.", _baseErr, "Unload", key));
+                return;
+            }
+            Platform.Release(loaded);
         }
         if (IsInstantiated(key)) DestroyAllInstances(key);
-        Platform.Release(handle);
         B.Unloaded?.Invoke(key);
     }
 
@@ -227,6 +230,12 @@ public static partial class AssetManager
         B.LoadingAssets[key] = started;
         started.OnCompleted(done =>
         {
+            if (!B.LoadingAssets.TryGetValue(key, out var booked) || !ReferenceEquals(booked.Operation, started.Operation))
+            {
+                // Unloaded while it loaded: the booking was cancelled, only the handle is left to free.
+                Platform.Release(done);
+                return;
+            }
             B.LoadingAssets.Remove(key);
             if (done.Status != AsyncOperationStatus.Succeeded)
             {

@@ -77,6 +77,14 @@ public sealed class LoadAssetsByLabelOperation
             if (!handle.IsDone) yield return handle.Operation;
         foreach (var (key, handle) in Keys(catalogue, loadedIds))
         {
+            if (!_loadingDictionary.TryGetValue(key, out var booked))
+            {
+                // Unloaded while the label loaded: nothing to book, the handle is freed now it is done.
+                catalogue.Release(handle);
+                continue;
+            }
+            // A single load of the key that was already running books it itself.
+            if (!ReferenceEquals(booked.Operation, handle.Operation)) continue;
             _loadingDictionary.Remove(key);
             // A failed load is no asset: booked as loaded it would answer "loaded" with nothing.
             if (handle.Status != AsyncOperationStatus.Succeeded)

@@ -22,7 +22,7 @@ public sealed class AdSlot
     /// <summary>The caller still waiting for its answer, or null.</summary>
     public Action<AdEvent, AdType>? Pending { get; set; }
 
-    /// <summary>Show state: Load (idle), ShowStart, ShowSuccess.</summary>
+    /// <summary>Show state: Load (idle), ShowStart, ShowSuccess; Close once an unpaid close has been answered.</summary>
     public AdEvent Event { get; set; } = AdEvent.Load;
 
     /// <summary>The type has been set up with the network.</summary>

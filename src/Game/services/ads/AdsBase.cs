@@ -116,6 +116,12 @@ public abstract class AdsBase<T> : Behaviour where T : AdsBase<T>
     /// <summary>Success: report ShowSuccess and answer the caller.</summary>
     protected void ShowSuccess(AdSlot slot)
     {
+        if (slot.Event == AdEvent.Close)
+        {
+            // The caller already heard Close for this video: nobody was paid, so nothing is booked.
+            AdsManager.Log(TAG + slot.Word + "OnShowSuscess after the request was answered Close: not booked");
+            return;
+        }
         slot.Event = AdEvent.ShowSuccess;
         try
         {
@@ -137,14 +143,17 @@ public abstract class AdsBase<T> : Behaviour where T : AdsBase<T>
             AdsManager.Log(TAG + (slot.Type == AdType.Reward ? "RewardOnClose: " : "InterOnClose ") + slot.Event);
             AdsManager.PauseApp(false);
             if (slot.Event == AdEvent.ShowSuccess) Answer(slot, AdEvent.ShowSuccess);
-            else if (slot.Pending is not null)
+            else
             {
                 // Closed before the network said the ad was earned: a late report may still come; if it
-                // does not, the caller hears Close (nothing is paid) instead of waiting for ever.
+                // does not, the caller hears Close (nothing is paid) instead of waiting for ever, and the
+                // request is settled: a report after that is only logged.
                 CancelCall(slot.CloseAnswerCall);
                 slot.CloseAnswerCall = Runtime.Current.Delayed.Call(() =>
                 {
                     slot.CloseAnswerCall = 0;
+                    if (slot.Event != AdEvent.Load) return;
+                    slot.Event = AdEvent.Close;
                     if (slot.Pending is not null) Answer(slot, AdEvent.Close);
                 }, LateRewardSeconds, realtime: true);
             }
@@ -236,6 +245,15 @@ public abstract class AdsBase<T> : Behaviour where T : AdsBase<T>
             {
                 AdsManager.LogWarning(TAG + "Show" + (slot.Type == AdType.Reward ? "Rewarded" : "Interstitial") + " -> already showing");
                 AdsManager.Answer(callback, AdEvent.ShowFailed, slot.Type);
+                return;
+            }
+            if (AdsManager.FullScreenAdsShowing > 0)
+            {
+                // One full-screen ad at a time, whatever its type: a second one would play under the first
+                // and the first one's close would restart the game beneath it. The caller hears what a
+                // network with no ad to give says.
+                AdsManager.LogWarning(TAG + "Show" + (slot.Type == AdType.Reward ? "Rewarded" : "Interstitial") + " -> another full-screen ad is on screen");
+                AdsManager.Answer(callback, AdEvent.ShowNotAvailable, slot.Type);
                 return;
             }
             slot.PlacementName = placementName;

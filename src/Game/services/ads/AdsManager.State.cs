@@ -124,5 +124,6 @@ public partial class AdsManager
         public AdMediation lastMediation = AdMediation.NONE;
         public bool initRunning;
         public float? timeScaleBeforeAd;
+        public int adsPausing;
     }
 }

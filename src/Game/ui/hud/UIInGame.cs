@@ -233,7 +233,8 @@ public partial class UIInGame : Behaviour
     private void ShowLevelNumber()
     {
         if (levelTxt == null) return;
-        var number = DataManager.UserData?.level ?? 1;
+        // The level being played: a replay of an earlier level from the selection is not the profile's level.
+        var number = DataManager.levelSelected;
         levelTxt.text = string.Format(CultureInfo.InvariantCulture, LocalizedManager.Key(HudKeys.LevelNumber), number);
     }
 

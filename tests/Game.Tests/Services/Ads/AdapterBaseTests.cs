@@ -99,6 +99,11 @@ public sealed class AdapterBaseTests
         Assert.Equal(0f, rig.TimeScale);
         rig.Host.StepSeconds(0.3f);
         Assert.Equal(0f, volume(), 3);
+        // Pauses are counted: the first resume leaves the game frozen for the ad still holding it.
+        rig.Host.Do(() => AdsManager.PauseApp(false));
+        Assert.Equal(0f, rig.TimeScale);
+        rig.Host.StepSeconds(0.3f);
+        Assert.Equal(0f, volume(), 3);
         rig.Host.Do(() => AdsManager.PauseApp(false));
         Assert.Equal(1f, rig.TimeScale);
         rig.Host.StepSeconds(0.5f);
@@ -154,5 +159,43 @@ public sealed class AdapterBaseTests
         Assert.Equal(AdMediation.NONE, rig.Host.Do(() => AdsManager.DefaultMediation));
         rig.Host.Do(() => EngineObject.DestroyImmediate(AdsManager.instance!.gameObject));
         Assert.Equal(AdMediation.NONE, rig.Host.Do(() => AdsManager.DefaultMediation));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_full_screen_ad_is_refused_while_one_is_on_screen_and_the_game_stays_frozen_until_it_closes(bool interFirst)
+    {
+        using var rig = new AdsRig();
+        if (interFirst) rig.AskInter(force: true);
+        else rig.AskReward();
+        rig.Host.Step(3);
+        Assert.NotNull(rig.Sim.Showing);
+        Assert.Equal(0f, rig.TimeScale);
+        var answered = rig.Answers.Count;
+        if (interFirst) rig.AskReward();
+        else rig.AskInter(force: true);
+        Assert.Equal((AdEvent.ShowNotAvailable, interFirst ? AdType.Reward : AdType.Inter), rig.Answers[answered]);
+        Assert.Single(rig.Sim.Calls, c => c.StartsWith("show ", StringComparison.Ordinal));
+        rig.WatchToEnd();
+        Assert.Equal(1f, rig.TimeScale);
+        Assert.Equal(0, rig.Host.Do(() => AdsManager.FullScreenAdsShowing));
+    }
+
+    [Fact]
+    public void A_reward_reported_after_the_caller_heard_close_is_logged_and_books_nothing()
+    {
+        using var rig = new AdsRig(script: sim => sim.EnqueueShow(AdsRig.RewardUnit, new SimShow(SimShowKind.CloseEarly, 15f)));
+        rig.AskReward();
+        rig.WatchToEnd();
+        rig.Host.StepSeconds(AdsBase<MaxHelper>.LateRewardSeconds + 0.5f);
+        Assert.Equal(new[] { (AdEvent.Close, AdType.Reward) }, rig.Answers);
+        var before = rig.Host.Do(() => (AdsManager.totalRewardSuccess, rig.Link.TotalAdRewarded, AdsManager.LastTimeShowAd));
+        rig.Host.Do(() => ((IMaxSdkListener)MaxHelper.instance!).OnRewardReceived(AdsRig.RewardUnit, new MaxAdInfo("SimNetwork", AdsRig.RewardUnit, "rv_buff_hp", "p", 0.01)));
+        rig.Host.Step(3);
+        Assert.Equal(before, rig.Host.Do(() => (AdsManager.totalRewardSuccess, rig.Link.TotalAdRewarded, AdsManager.LastTimeShowAd)));
+        Assert.DoesNotContain(rig.Link.Sent, e => e.Name == "ad_success");
+        Assert.Single(rig.Answers);
+        Assert.Contains(rig.AllLines, l => l.Contains("not booked", StringComparison.Ordinal));
     }
 }

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace HordeSquad.Desktop.Tests;
+
+/// <summary>
+/// A real game process stopped by Ctrl+C, SIGTERM or SIGHUP quits the way the window's close does:
+/// it saves the profile, says why it stopped and exits normally.
+/// </summary>
+public sealed class SignalQuitTests
+{
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
+
+    [Theory]
+    [InlineData(2, "SIGINT")]
+    [InlineData(15, "SIGTERM")]
+    [InlineData(1, "SIGHUP")]
+    public async Task A_stop_signal_saves_the_profile_and_exits_with_a_line_saying_so(int signal, string name)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var temp = new TempFolder();
+        var data = Path.Combine(temp.Path, "data");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+            WorkingDirectory = temp.Path,
+        };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "HordeSquad.Desktop.dll"), "--seed", "1" }) start.ArgumentList.Add(a);
+        start.Environment["HORDE_SQUAD_DATA_DIR"] = data;
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        var profile = Path.Combine(data, "GameData.gd");
+        try
+        {
+            // Running its frames: the simulated services have written their first lines. A hang guard only.
+            var waited = Stopwatch.StartNew();
+            while (!File.Exists(Path.Combine(data, "attribution.jsonl")) && !process.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1)) await Task.Delay(50);
+            if (process.HasExited) Assert.Fail("the game ended before the signal\n" + await stdout + await stderr);
+            Assert.True(File.Exists(Path.Combine(data, "attribution.jsonl")), "waited for the game's services to start");
+            var before = File.Exists(profile) ? File.GetLastWriteTimeUtc(profile) : (DateTime?)null;
+            await Task.Delay(200);
+            Assert.Equal(0, Kill(process.Id, signal));
+            using (var guard = new CancellationTokenSource(TimeSpan.FromMinutes(1)))
+                await process.WaitForExitAsync(guard.Token);
+            var output = await stdout + await stderr;
+            Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}\n{output}");
+            Assert.Contains("Stopped by " + name, output);
+            Assert.True(File.Exists(profile), "no profile written\n" + output);
+            Assert.NotEqual(before, File.GetLastWriteTimeUtc(profile));
+            Assert.DoesNotContain("[Error]", output);
+        }
+        finally
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+        }
+    }
+}
