@@ -37,7 +37,7 @@ public class GameWindowTests : IClassFixture<GameRunFixture>
         Assert.DoesNotContain("[Info]", run.ConsoleOutput, StringComparison.Ordinal);
         Assert.Contains("horde-squad.log", run.ConsoleOutput, StringComparison.Ordinal);
         // The start-up's own lines, warnings included, are all in the file.
-        Assert.Contains("[Warning] [QualityManager] graphicSlider NULL", run.LogText, StringComparison.Ordinal);
+        Assert.Contains("[Warning] [LoadData] Error GameData NOT found", run.LogText, StringComparison.Ordinal);
         Assert.Contains("[Info] [Host]", run.LogText, StringComparison.Ordinal);
     }
 

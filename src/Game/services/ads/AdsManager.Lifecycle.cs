@@ -33,7 +33,7 @@ public partial class AdsManager
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        if (LazySingleton<EventDispatcher>.Instance is { } bus) bus.RemoveListener((int)EventID.OnBackFromStore, OnBackFromStore);
+        if (EventDispatcher.HasInstance && EventDispatcher.Instance is { } bus) bus.RemoveListener((int)EventID.OnBackFromStore, OnBackFromStore);
     }
 
     private static void OnVIPChanged(bool isVIP)

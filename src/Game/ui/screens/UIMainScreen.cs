@@ -197,7 +197,7 @@ public partial class UIMainScreen : Behaviour
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        if (EventDispatcher.Instance is { } bus)
+        if (EventDispatcher.HasInstance && EventDispatcher.Instance is { } bus)
         {
             bus.RemoveListener((int)EventID.OnUnlockedAllLevel, onUnlockedAll);
             bus.RemoveListener((int)EventID.OnEnterRoom, onEnterRoom);
