@@ -9,6 +9,9 @@ namespace HordeSquad.Desktop.Tests;
 /// </summary>
 public sealed class SignalQuitTests
 {
+    // Coreutils' env, which can start a program with signals reset to their defaults.
+    private const string Env = "/usr/bin/env";
+
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Kill(int pid, int signal);
 
@@ -21,7 +24,11 @@ public sealed class SignalQuitTests
         if (!OperatingSystem.IsLinux()) return;
         using var temp = new TempFolder();
         var data = Path.Combine(temp.Path, "data");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        // A job a non-interactive shell puts in the background starts with Ctrl+C ignored, and the game rightly keeps
+        // that; the player's terminal runs the game in the foreground with the signals at their defaults, so the game
+        // is started that way here whatever way the test run itself was started.
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(File.Exists(Env) ? Env : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -29,6 +36,7 @@ public sealed class SignalQuitTests
             UseShellExecute = false,
             WorkingDirectory = temp.Path,
         };
+        if (File.Exists(Env)) foreach (var a in new[] { "--default-signal=INT,TERM,HUP", dotnet }) start.ArgumentList.Add(a);
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "HordeSquad.Desktop.dll"), "--seed", "1" }) start.ArgumentList.Add(a);
         start.Environment["HORDE_SQUAD_DATA_DIR"] = data;
         start.Environment.Remove("DISPLAY");
