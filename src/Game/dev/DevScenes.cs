@@ -25,5 +25,6 @@ public static class DevScenes
         SceneManager.RegisterScene(BossWaveScene.Name, _ => BossWaveScene.Build());
         SceneManager.RegisterScene(SquadScene.Name, _ => SquadScene.Build());
         SceneManager.RegisterScene(BattleHudScene.Name, _ => BattleHudScene.Build());
+        SceneManager.RegisterScene(Game.Dev.ResultScreenScene.Name, _ => Game.Dev.ResultScreenScene.Build());
     }
 }

@@ -55,15 +55,19 @@ public static class RootCanvas
         var holder = new GameObject(nameof(GameUIManager));
         holder.SetActive(false);
         var ui = holder.AddComponent<GameUIManager>();
-        ui.mainScreen = Screen<UIMainScreen>(root, "Home");
-        ui.coinScreen = Anim(UiKit.Rect(root, "Coin Bar", new Rect(0, 880, 1080, 160)));
+        ui.mainScreen = BuildHome(root, sprites, null);
+        var coinBar = UiKit.Rect(root, "Coin Bar", new Rect(0, 880, 1080, 160));
+        ui.coinScreen = Anim(coinBar);
+        Coins.CoinCounterView.Build(coinBar);
         ui.luckyWheelScreen = Anim(UiKit.Rect(root, "Lucky Wheel", new Rect(0, 0, 1080, 1920)));
         ui.mergeScreen = Screen<UIMergeFormation>(root, "Formation");
         ui.shopScreen = Screen<UIPopupSkin>(root, "Skin Shop", UIAnimation.NavigationType.Popup);
         ui._dailyRewardPopup = Screen<DailyRewardPopup>(root, "Daily Reward", UIAnimation.NavigationType.Popup);
-        ui.gameOverScreen = Screen<UIGameOver>(root, "Result");
+        ui.gameOverScreen = BuildResult(root, sprites);
         ui.pauseScreen = BuildPause(root, sprites, new Rect(0, -200, 820, 720), new Rect(0, -20, 560, 150), new Rect(0, -210, 560, 150));
         ui.transitionScreen = Anim(UiKit.Rect(root, "Transition", new Rect(0, 0, 1080, 1920)));
+        // Over every screen it opens from, under the splash, the loading screen and the toast.
+        ui.mainScreen.settingsPopup = Options.SettingsPopupView.Build(root, sprites);
         ui.splashScreen = BuildSplash(root);
         BuildLoading(root, sprites);
         BuildToast(root, sprites);
@@ -96,6 +100,30 @@ public static class RootCanvas
         var rect = UiKit.Rect(root, name, new Rect(0, 0, 1080, 1920));
         Anim(rect, navigation);
         return rect.gameObject.AddComponent<T>();
+    }
+
+    /// <summary>The home screen with its strip, preview and buttons, wired before it wakes; its settings button opens <paramref name="settings"/>.</summary>
+    internal static UIMainScreen BuildHome(RectTransform root, SpriteLibrary sprites, Options.UISettingsPopup? settings)
+    {
+        var rect = UiKit.Rect(root, "Home", new Rect(0, 0, 1080, 1920));
+        rect.gameObject.SetActive(false);
+        Anim(rect);
+        var home = rect.gameObject.AddComponent<UIMainScreen>();
+        HomeScreenView.Build(rect, home, sprites, settings);
+        rect.gameObject.SetActive(true);
+        return home;
+    }
+
+    /// <summary>The result screen with its win, lose and continue panels, wired before it wakes.</summary>
+    internal static UIGameOver BuildResult(RectTransform root, SpriteLibrary sprites)
+    {
+        var rect = UiKit.Rect(root, "Result", new Rect(0, 0, 1080, 1920));
+        rect.gameObject.SetActive(false);
+        Anim(rect);
+        var over = rect.gameObject.AddComponent<UIGameOver>();
+        ResultScreenView.Build(rect, over, sprites);
+        rect.gameObject.SetActive(true);
+        return over;
     }
 
     private static UIAnimation BuildSplash(RectTransform root)
