@@ -1,3 +1,4 @@
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;

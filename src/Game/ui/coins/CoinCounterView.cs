@@ -1,3 +1,4 @@
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Particles;
 using HordeSquad.Engine.Rendering;

@@ -1,3 +1,4 @@
+using HordeSquad.Game.UI.Layout;
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
