@@ -62,7 +62,7 @@ public static class RootCanvas
         ui.luckyWheelScreen = Anim(UiKit.Rect(root, "Lucky Wheel", new Rect(0, 0, 1080, 1920)));
         ui.mergeScreen = Screen<UIMergeFormation>(root, "Formation");
         ui.shopScreen = Screen<UIPopupSkin>(root, "Skin Shop", UIAnimation.NavigationType.Popup);
-        ui._dailyRewardPopup = Screen<DailyRewardPopup>(root, "Daily Reward", UIAnimation.NavigationType.Popup);
+        ui._dailyRewardPopup = DailyRewardView.Build(Rect(root, "Daily Reward", UIAnimation.NavigationType.Popup), sprites);
         ui.gameOverScreen = BuildResult(root, sprites);
         ui.pauseScreen = BuildPause(root, sprites, new Rect(0, -200, 820, 720), new Rect(0, -20, 560, 150), new Rect(0, -210, 560, 150));
         ui.transitionScreen = Anim(UiKit.Rect(root, "Transition", new Rect(0, 0, 1080, 1920)));
@@ -92,6 +92,14 @@ public static class RootCanvas
         var anim = rect.gameObject.AddComponent<UIAnimation>();
         anim.navigation = navigation;
         return anim;
+    }
+
+    // A full-canvas rectangle with its animation, for a screen whose view builder fills it.
+    private static RectTransform Rect(RectTransform root, string name, UIAnimation.NavigationType navigation)
+    {
+        var rect = UiKit.Rect(root, name, new Rect(0, 0, 1080, 1920));
+        Anim(rect, navigation);
+        return rect;
     }
 
     // The screens whose bodies come later: an empty full-canvas rectangle with its animation.
