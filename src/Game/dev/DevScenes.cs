@@ -26,5 +26,6 @@ public static class DevScenes
         SceneManager.RegisterScene(SquadScene.Name, _ => SquadScene.Build());
         SceneManager.RegisterScene(BattleHudScene.Name, _ => BattleHudScene.Build());
         SceneManager.RegisterScene(Game.Dev.ResultScreenScene.Name, _ => Game.Dev.ResultScreenScene.Build());
+        SceneManager.RegisterScene(LuckySpinScene.Name, _ => LuckySpinScene.Build());
     }
 }
