@@ -21,6 +21,8 @@ public static class DailyRewardView
     /// <summary>Fills <paramref name="screen"/> (carrying its animation) with the pop-up and returns it, wired.</summary>
     public static DailyRewardPopup Build(RectTransform screen, SpriteLibrary sprites)
     {
+        // Built asleep, so the pop-up wakes with its buttons in place.
+        screen.gameObject.SetActive(false);
         var dim = screen.gameObject.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.6f);
         var panel = UiKit.Sliced(screen, "Panel", sprites.Get("ui/popup"), new Rect(0, 40, 980, 1240)).rectTransform;
@@ -43,6 +45,7 @@ public static class DailyRewardView
         UiKit.Simple(video.GetComponent<RectTransform>()!, "Ad", sprites.Get("ui/ad_badge"), new Rect(-110, 0, 90, 90));
         popup._claimBtn = claim;
         popup._claimedAdsBtn = video;
+        screen.gameObject.SetActive(true);
         return popup;
     }
 
