@@ -83,6 +83,14 @@ internal sealed class MetaRig : IDisposable
 
     public bool Up(Component? c) => Host.Do(() => c != null && c.gameObject.activeInHierarchy);
 
+    /// <summary>Every payload posted under <paramref name="id"/> from now on.</summary>
+    public List<object?> Hear(EventID id)
+    {
+        var heard = new List<object?>();
+        Host.Do(() => EventDispatcher.Instance!.RegisterListener((int)id, heard.Add, DispatcherType.Normal));
+        return heard;
+    }
+
     /// <summary>Marks the profile as not saved since, so <see cref="Saved"/> tells whether a save followed.</summary>
     public void ForgetSave() => Host.Do(() => DataManager.UserData!.LastTimeUpdate = DateTime.MinValue);
 
