@@ -54,6 +54,7 @@ public partial class RewardPopUp : Behaviour
     public MetaAds ads = new();
 
     private Action<object?>? onShow;
+    private object? pending;
 
     private UIAnimation? Anim => anim ??= GetComponent<UIAnimation>();
 
@@ -80,9 +81,11 @@ public partial class RewardPopUp : Behaviour
         luckyReward = null;
         giftBox = null;
         winRewardDatum = null;
-        if (Anim is { } a && a.Status != UIAnimStatus.IsHide) Configure(prize);
-        else if (Anim is { } b) b.Show(() => Configure(prize), null, true);
-        else Configure(prize);
+        // Open or opening: set up anew at once. Hidden or closing: the show waits for the close and sets up as it starts.
+        // Posts that arrive while it closes wait for one show, which sets up the latest of them.
+        pending = prize;
+        if (Anim is not { } a || a.Status is UIAnimStatus.IsShow or UIAnimStatus.IsAnimationShow) Configure(prize);
+        else a.Show(() => Configure(pending), null, true);
     }
 
     /// <summary>Sets the pop-up up for <paramref name="prize"/>: groups, icon, amount, x2 and the claim action.</summary>
