@@ -21,6 +21,12 @@ public sealed class InputSnapshot
     /// <summary>Primary button held.</summary>
     public bool PointerDown { get; set; }
 
+    /// <summary>A second finger (pointer 1) position in window pixels, y down.</summary>
+    public Vector2 Pointer1Position { get; set; }
+
+    /// <summary>A second finger (pointer 1) on the screen.</summary>
+    public bool Pointer1Down { get; set; }
+
     /// <summary>Wheel movement since the last poll, in notches (positive = up).</summary>
     public float ScrollDelta { get; set; }
 
@@ -35,6 +41,8 @@ public sealed class InputSnapshot
         foreach (var key in other.KeysHeld) KeysHeld.Add(key);
         PointerPosition = other.PointerPosition;
         PointerDown = other.PointerDown;
+        Pointer1Position = other.Pointer1Position;
+        Pointer1Down = other.Pointer1Down;
         ScrollDelta = other.ScrollDelta;
         TypedText.Clear();
         TypedText.AddRange(other.TypedText);

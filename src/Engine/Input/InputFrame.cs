@@ -32,7 +32,8 @@ public sealed class InputFrame : IControlSource, IEquatable<InputFrame>
     public bool Equals(InputFrame? other) =>
         other is not null && Move == other.Move && Aim == other.Aim && Buttons == other.Buttons
         && Device.KeysHeld.SetEquals(other.Device.KeysHeld) && Device.PointerPosition == other.Device.PointerPosition
-        && Device.PointerDown == other.Device.PointerDown && Device.ScrollDelta.Equals(other.Device.ScrollDelta)
+        && Device.PointerDown == other.Device.PointerDown && Device.Pointer1Down == other.Device.Pointer1Down
+        && Device.Pointer1Position == other.Device.Pointer1Position && Device.ScrollDelta.Equals(other.Device.ScrollDelta)
         && Device.TypedText.SequenceEqual(other.Device.TypedText);
 
     /// <inheritdoc />
@@ -43,5 +44,5 @@ public sealed class InputFrame : IControlSource, IEquatable<InputFrame>
 
     /// <inheritdoc />
     public override string ToString() =>
-        $"move {Move} aim {Aim} buttons {Buttons:x} keys [{string.Join(",", Device.KeysHeld.Order())}] pointer {Device.PointerPosition} {(Device.PointerDown ? "down" : "up")}";
+        $"move {Move} aim {Aim} buttons {Buttons:x} keys [{string.Join(",", Device.KeysHeld.Order())}] pointer {Device.PointerPosition} {(Device.PointerDown ? "down" : "up")}{(Device.Pointer1Down ? $" pointer1 {Device.Pointer1Position} down" : string.Empty)}";
 }

@@ -40,7 +40,7 @@ public sealed class InputState
             if (!KeysBlocked)
                 foreach (var k in now.KeysHeld)
                     if (!before.KeysHeld.Contains(k)) return true;
-            return now.PointerDown && !before.PointerDown;
+            return (now.PointerDown && !before.PointerDown) || (now.Pointer1Down && !before.Pointer1Down);
         }
     }
 
@@ -58,6 +58,23 @@ public sealed class InputState
 
     /// <summary>Primary button went up this frame.</summary>
     public bool PointerReleased => !now.PointerDown && before.PointerDown;
+
+    /// <summary>Position of pointer <paramref name="pointerId"/> (0 the mouse or first finger, 1 a second finger) in window pixels, y down; zero for any other id.</summary>
+    public Vector2 GetPointerPosition(int pointerId) => pointerId switch { 0 => now.PointerPosition, 1 => now.Pointer1Position, _ => Vector2.Zero };
+
+    /// <summary>Position of pointer <paramref name="pointerId"/> last frame, window pixels.</summary>
+    public Vector2 GetPreviousPointerPosition(int pointerId) => pointerId switch { 0 => before.PointerPosition, 1 => before.Pointer1Position, _ => Vector2.Zero };
+
+    /// <summary>Pointer <paramref name="pointerId"/> (0 or 1) held this frame; false for any other id.</summary>
+    public bool GetPointerHeld(int pointerId) => Down(now, pointerId);
+
+    /// <summary>Pointer <paramref name="pointerId"/> (0 or 1) went down this frame.</summary>
+    public bool GetPointerPressed(int pointerId) => Down(now, pointerId) && !Down(before, pointerId);
+
+    /// <summary>Pointer <paramref name="pointerId"/> (0 or 1) went up this frame.</summary>
+    public bool GetPointerReleased(int pointerId) => !Down(now, pointerId) && Down(before, pointerId);
+
+    private static bool Down(InputSnapshot s, int pointerId) => pointerId switch { 0 => s.PointerDown, 1 => s.Pointer1Down, _ => false };
 
     /// <summary>Wheel notches this frame.</summary>
     public float ScrollDelta => now.ScrollDelta;

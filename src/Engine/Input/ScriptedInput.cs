@@ -30,6 +30,34 @@ public sealed class ScriptedInput : IInputSource
         state.PointerDown = false;
     }
 
+    /// <summary>Puts pointer <paramref name="pointerId"/> down at <paramref name="position"/> (0 is the same as the mouse, 1 a second finger).</summary>
+    public void PointerDown(Vector2 position, int pointerId)
+    {
+        if (pointerId == 0) PointerDown(position);
+        else if (pointerId == 1) (state.Pointer1Position, state.Pointer1Down) = (position, true);
+        else throw new ArgumentOutOfRangeException(nameof(pointerId), pointerId, "only pointers 0 and 1 exist");
+    }
+
+    /// <summary>Moves pointer <paramref name="pointerId"/> (0 or 1), window pixels.</summary>
+    public void MovePointer(Vector2 position, int pointerId)
+    {
+        if (pointerId == 0) MovePointer(position);
+        else if (pointerId == 1) state.Pointer1Position = position;
+        else throw new ArgumentOutOfRangeException(nameof(pointerId), pointerId, "only pointers 0 and 1 exist");
+    }
+
+    /// <summary>Lifts pointer <paramref name="pointerId"/> (0 or 1), at the current or a new position.</summary>
+    public void PointerUp(Vector2? position, int pointerId)
+    {
+        if (pointerId == 0) PointerUp(position);
+        else if (pointerId == 1)
+        {
+            if (position is { } p) state.Pointer1Position = p;
+            state.Pointer1Down = false;
+        }
+        else throw new ArgumentOutOfRangeException(nameof(pointerId), pointerId, "only pointers 0 and 1 exist");
+    }
+
     /// <summary>Wheel notches reported on the next poll only.</summary>
     public void Scroll(float notches) => state.ScrollDelta += notches;
 

@@ -23,7 +23,7 @@ public static class GameBoot
         runtime.RunOnMain(() =>
         {
             DownloadHandlerTexture.decoder = PngDecoder.Decode;
-            SceneManager.RegisterScene(SceneNames.Idle, _ => PlaceholderView.Build());
+            SceneManager.RegisterScene(SceneNames.Idle, _ => Meta.HomeScene.Build());
             SceneManager.RegisterScene(SceneNames.Battle, _ => Battle.Level.BattleScene.Build());
             var content = firstScene ?? SceneNames.Idle;
             if (!runtime.Scenes.IsRegistered(content))

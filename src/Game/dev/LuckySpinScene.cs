@@ -34,8 +34,8 @@ public static class LuckySpinScene
         var pop = UiKit.Rect(root, "Reward Popup", new Rect(0, 0, 1080, 1920));
         pop.gameObject.AddComponent<UIAnimation>().navigation = UIAnimation.NavigationType.Popup;
         RewardPopUpView.Build(pop, sprites);
-        var bar = UiKit.Rect(root, "Coin Bar", new Rect(0, 880, 1080, 160));
-        UI.Coins.CoinCounterView.Build(bar);
+        var bar = UiKit.Rect(root, "Coin Bar", new Rect(0, 0, 1080, 1920));
+        UI.Coins.CoinCounterView.Build(bar, UI.Coins.CoinCounterView.TopRect);
         RootCanvas.BuildToast(root, sprites);
         new GameObject("Spin Director").AddComponent<LuckySpinDirector>().spin = spin;
     }

@@ -56,17 +56,20 @@ public static class RootCanvas
         holder.SetActive(false);
         var ui = holder.AddComponent<GameUIManager>();
         ui.mainScreen = BuildHome(root, sprites, null);
-        var coinBar = UiKit.Rect(root, "Coin Bar", new Rect(0, 880, 1080, 160));
+        // Full canvas like the other screens (showing slides a screen to the centre); the counter sits at its top.
+        var coinBar = UiKit.Rect(root, "Coin Bar", new Rect(0, 0, 1080, 1920));
         ui.coinScreen = Anim(coinBar);
-        Coins.CoinCounterView.Build(coinBar);
+        Coins.CoinCounterView.Build(coinBar, Coins.CoinCounterView.TopRect);
         ui.luckyWheelScreen = LuckySpinView.Build(Rect(root, "Lucky Wheel", UIAnimation.NavigationType.Screen), sprites).GetComponent<UIAnimation>();
         RewardPopUpView.Build(Rect(root, "Reward Popup", UIAnimation.NavigationType.Popup), sprites);
         UiKit.Rect(root, "Random Gift", new Rect(0, 0, 0, 0)).gameObject.AddComponent<GetRandomGift>();
-        ui.mergeScreen = Screen<UIMergeFormation>(root, "Formation");
+        ui.mergeScreen = MergeScreenView.Build(root, sprites);
+        Meta.Weapons.WeaponScreenView.Build(root, sprites);
         ui.shopScreen = Screen<UIPopupSkin>(root, "Skin Shop", UIAnimation.NavigationType.Popup);
         ui._dailyRewardPopup = DailyRewardView.Build(Rect(root, "Daily Reward", UIAnimation.NavigationType.Popup), sprites);
         ui.gameOverScreen = BuildResult(root, sprites);
         ui.pauseScreen = BuildPause(root, sprites, new Rect(0, -200, 820, 720), new Rect(0, -20, 560, 150), new Rect(0, -210, 560, 150));
+        Meta.Tutorial.TutorialOverlays.Build(root, sprites);
         ui.transitionScreen = Anim(UiKit.Rect(root, "Transition", new Rect(0, 0, 1080, 1920)));
         // Over every screen it opens from, under the splash, the loading screen and the toast.
         ui.mainScreen.settingsPopup = Options.SettingsPopupView.Build(root, sprites);

@@ -45,17 +45,20 @@ public sealed class GameBootTests
     }
 
     [Fact]
-    public void Root_scene_loads_and_draws_its_card_and_title()
+    public void Root_scene_loads_and_the_home_scene_draws_the_merge_board_beside_the_squad()
     {
         using var host = new HeadlessHost();
         var root = GameBoot.Start(host.Runtime);
         Assert.NotNull(root);
         Assert.Equal(SceneNames.Root, root!.name);
         Assert.True(host.StepUntil(() => IsLoaded(SceneNames.Idle), StartupFrames));
+        Assert.True(host.StepUntil(() => Game.Meta.MergeBoardController.Instance is { isBusy: false, unitsOnGrid.Count: 20 }, 120), "the board never finished its tiles");
         host.Step();
         var frame = host.Draw.LastFrame;
-        Assert.Contains(frame, d => d.Kind == DrawKind.Quad && d.Color == PlaceholderView.CardColor);
-        Assert.Contains(frame, d => d.Kind == DrawKind.Text && d.Text == "Horde Squad");
+        // A new profile: the starter's tile and nine empty ones, tile 10 offered, the rest locked.
+        Assert.Contains(frame, d => d.Kind == DrawKind.Quad && d.Color == Game.Meta.MergeBoardView.FloorUnlock);
+        Assert.True(frame.Count(d => d.Kind == DrawKind.Quad && d.Color == Game.Meta.MergeBoardView.FloorNormal) >= 10, "fewer than ten ordinary tiles drawn");
+        Assert.NotNull(host.Do(() => Game.Battle.IdleGameManager.instance));
         // The core services live in the root scene, so a content-scene unload cannot take them away.
         host.Do(() =>
         {

@@ -23,6 +23,7 @@ public sealed class HomeLoopTests : IDisposable
         harness = new BattleHarness(rig.Host);
         Assert.True(harness.BootToHome(), "start-up did not reach home");
         Assert.True(rig.Host.StepUntil(() => rig.Screens.Home == UIAnimStatus.IsShow, 300), "home screen never showed");
+        homeView = View();
     }
 
     public void Dispose()
@@ -41,6 +42,13 @@ public sealed class HomeLoopTests : IDisposable
     private static UIMainScreen Home => GameUIManager.MainScreen!;
 
     private bool HomeAgain() => rig.State == GameState.Idle && rig.Screens.Home == UIAnimStatus.IsShow && StartupRig.Loaded(SceneNames.Idle);
+
+    // The main camera's view of the room at home after the start-up; home after a battle must frame the same.
+    private (System.Numerics.Vector3 Position, float Size) homeView;
+
+    private (System.Numerics.Vector3, float) View() => rig.Host.Do(() => (Engine.Rendering.Camera.main!.transform.position, Engine.Rendering.Camera.main.orthographicSize));
+
+    private bool SameViewAsAtStart() => View() == homeView;
 
     [Fact]
     public void Play_win_level_one_with_the_autopilot_press_next_and_be_home_on_level_two_with_the_coins()
@@ -63,6 +71,7 @@ public sealed class HomeLoopTests : IDisposable
             .Until("home again", HomeAgain, 900)
             .Assert("level 2 and the coins", () => DataManager.UserData!.level == 2 && DataManager.UserData.coin == coins + earned)
             .Assert("strip on level 2", () => Home.stageItems[1].bgImg!.sprite == Home.stageItems[1].currStageSpr)
+            .Assert("the room framed as after the start-up", SameViewAsAtStart)
             .Run();
         Assert.True(earned > 0, "the level earned nothing");
     }
@@ -85,6 +94,7 @@ public sealed class HomeLoopTests : IDisposable
             .Do("press back", () => Result.backButton2!.Press())
             .Until("home again", HomeAgain, 900)
             .Assert("still level 2", () => DataManager.UserData!.level == 2)
+            .Assert("the room framed as after the start-up", SameViewAsAtStart)
             .Run();
     }
 
@@ -106,6 +116,7 @@ public sealed class HomeLoopTests : IDisposable
             .Until("pause panel", () => GameUIManager.instance!.pauseScreen!.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120)
             .Do("press home", () => ButtonOf(GameUIManager.instance!.pauseScreen!, "Back").Press())
             .Until("home again", HomeAgain, 900)
+            .Assert("the room framed as after the start-up", SameViewAsAtStart)
             .Run();
     }
 }

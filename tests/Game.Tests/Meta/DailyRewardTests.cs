@@ -65,7 +65,7 @@ public sealed class DailyRewardTests
     [Fact]
     public void A_new_profile_past_the_tutorial_claims_day_one_once_and_the_pop_up_closes()
     {
-        using var rig = new MetaRig();
+        using var rig = new RewardRig();
         var popup = rig.Screen(r => DailyRewardView.Build(r, ContentRegistry.Sprites));
         rig.Host.Do(() => rig.Answering(popup.ads));
         rig.Host.Do(popup.CheckToShow);
@@ -95,7 +95,7 @@ public sealed class DailyRewardTests
     [Fact]
     public void A_later_day_in_the_same_run_pays_by_the_stored_step_with_an_interstitial()
     {
-        using var rig = new MetaRig();
+        using var rig = new RewardRig();
         var popup = rig.Screen(r => DailyRewardView.Build(r, ContentRegistry.Sprites));
         rig.Host.Do(() => rig.Answering(popup.ads));
         rig.Host.Do(popup.Ins_OnClickClaimBtn);
@@ -108,7 +108,7 @@ public sealed class DailyRewardTests
     [Fact]
     public void The_seventh_step_pays_three_kinds_and_starts_the_cycle_again()
     {
-        using var rig = new MetaRig();
+        using var rig = new RewardRig();
         var popup = rig.Screen(r => DailyRewardView.Build(r, ContentRegistry.Sprites));
         rig.Host.Do(() => rig.Answering(popup.ads));
         rig.Host.Do(() => rig.User.dayCountReward = 6);
@@ -122,7 +122,7 @@ public sealed class DailyRewardTests
     [InlineData(AdEvent.Close, 1, 0)]
     public void The_video_claims_today_with_the_charges_doubled_only_when_it_completes(AdEvent outcome, int hp, int step)
     {
-        using var rig = new MetaRig();
+        using var rig = new RewardRig();
         var popup = rig.Screen(r => DailyRewardView.Build(r, ContentRegistry.Sprites));
         rig.Host.Do(() => rig.Answering(popup.ads));
         rig.Host.Do(popup.Ins_OnClickClaimAdsBtn);

@@ -62,9 +62,9 @@ public sealed class LuckySpinTests
         Assert.Single(asset.luckySpinRewards);
     }
 
-    private static (MetaRig Rig, LuckySpin Spin) Open(Action<UserData>? profile = null)
+    private static (RewardRig Rig, LuckySpin Spin) Open(Action<UserData>? profile = null)
     {
-        var rig = new MetaRig();
+        var rig = new RewardRig();
         var spin = rig.Screen(r => LuckySpinView.Build(r, ContentRegistry.Sprites), UIAnimation.NavigationType.Screen);
         rig.Host.Do(() =>
         {

@@ -1,105 +1,98 @@
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Hosting;
+using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.UI;
-using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
-using HordeSquad.Game.Core.Converters;
 using HordeSquad.Game.Data;
-using HordeSquad.Game.Meta;
-using HordeSquad.Game.Services.Ads;
-using HordeSquad.Game.Tests.UI.Coins;
+using HordeSquad.Game.Tests.Core.Support;
+using HordeSquad.Game.Tests.Services.Ads;
 using HordeSquad.Game.UI;
-using HordeSquad.Game.UI.Layout;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Meta;
 
 /// <summary>
-/// A headless run for the reward screens: the coin counter, a UI root with its managers, the state
-/// holder, the toast and a fresh profile, on a wall clock the test moves. Ads never reach a network:
-/// every request is kept with its callback so a test answers it when (and whether) it likes.
+/// A loaded new profile at a chosen tutorial step on a headless host with a UI root canvas, a log of
+/// the bus posts and toasts it is asked to watch, and a save watch. With <c>ads</c> the host is an
+/// <see cref="AdsRig"/>'s, whose simulated network shows every rewarded video to the end.
 /// </summary>
 internal sealed class MetaRig : IDisposable
 {
-    private readonly Func<DateTime> previousNow = DateTimeConverter.localNow;
+    private readonly ISettingsStore previousSettings = Settings.Store;
 
-    public MetaRig(int coins = 0, int tutStep = 11)
+    public MetaRig(int tutStep = 11, bool ads = false)
     {
-        DateTimeConverter.localNow = () => Now;
-        Coins = new CoinRig(coins: coins);
-        Host.Do(() =>
+        Settings.Install(new MemorySettingsStore());
+        Ads = ads ? new AdsRig() : null;
+        Host = Ads?.Host ?? new HeadlessHost();
+        Root = Host.Do(() =>
         {
-            Coins.Root.gameObject.AddComponent<UIAnimManager>();
-            Coins.Root.gameObject.AddComponent<UIManager>();
+            CoreServices.Install();
             new GameObject(nameof(GameStateManager)).AddComponent<GameStateManager>();
-            Toast = RootCanvas.BuildToast(Coins.Root, ContentRegistry.Sprites);
+            new GameObject(nameof(DataManager)).AddComponent<DataManager>();
+            DataManager.Load();
             DataManager.UserData!.tutStep = tutStep;
-            GameStateManager.CurrentState = GameState.Idle;
+            var canvas = new GameObject("UI Root").AddComponent<Canvas>();
+            canvas.referenceResolution = new System.Numerics.Vector2(1080, 1920);
+            canvas.gameObject.AddComponent<UIAnimManager>();
+            canvas.gameObject.AddComponent<UIManager>();
+            Toast = RootCanvas.BuildToast(canvas.rectTransform, Game.Content.ContentRegistry.Sprites);
+            return canvas.rectTransform;
         });
-        Host.Step(2);
+        Host.Step();
+        ForgetSave();
     }
 
-    public DateTime Now { get; set; } = new(2026, 3, 5, 10, 30, 0, DateTimeKind.Local);
+    public AdsRig? Ads { get; }
 
-    public CoinRig Coins { get; }
+    public HeadlessHost Host { get; }
 
-    public Engine.Hosting.HeadlessHost Host => Coins.Host;
+    public DataFolderScope Folder { get; } = new();
 
-    public UIToast Toast { get; private set; } = null!;
+    public LogCapture Log { get; } = new();
+
+    public RectTransform Root { get; }
+
+    /// <summary>Posts heard, in order, as (event, payload).</summary>
+    public List<(EventID Id, object? Data)> Posts { get; } = new();
 
     public UserData User => Host.Do(() => DataManager.UserData!);
 
-    public List<(string Placement, Action<AdEvent, AdType>? Answer)> Rewarded { get; } = new();
+    public Game.Data.Roster.TeamFormationDataAsset Roster => Host.Do(() => DataManager.TeamFormationAsset!);
 
-    public List<string> Interstitials { get; } = new();
-
-    public List<AdEvent> Notices { get; } = new();
-
-    public string ToastText => Host.Do(() => Toast.message!.text);
-
-    /// <summary>Points <paramref name="ads"/> at this rig's records.</summary>
-    public MetaAds Answering(MetaAds ads)
+    /// <summary>Starts recording posts of these events.</summary>
+    public void Listen(params EventID[] ids) => Host.Do(() =>
     {
-        ads.rewarded = (callback, placement, _) => Rewarded.Add((placement ?? string.Empty, callback));
-        ads.interstitial = (_, placement, _, _) => Interstitials.Add(placement ?? string.Empty);
-        ads.notice = Notices.Add;
-        return ads;
+        foreach (var id in ids) EventDispatcher.Instance!.RegisterListener((int)id, d => Posts.Add((id, d)), DispatcherType.Normal);
+    });
+
+    public List<object?> PostsOf(EventID id) => Posts.Where(p => p.Id == id).Select(p => p.Data).ToList();
+
+    public UIToast Toast { get; private set; } = null!;
+
+    /// <summary>The toast's text now ("" when none was shown).</summary>
+    public string Notice => Host.Do(() => Toast.message?.text ?? string.Empty);
+
+    /// <summary>Clears the toast's text so the next notice can be told apart.</summary>
+    public void ClearNotice() => Host.Do(() => { if (Toast.message is not null) Toast.message.text = string.Empty; });
+
+    public string SavePath => Folder.File("GameData.gd");
+
+    /// <summary>Deletes the save file so <see cref="Saved"/> tells whether a save followed.</summary>
+    public void ForgetSave()
+    {
+        if (File.Exists(SavePath)) File.Delete(SavePath);
     }
 
-    /// <summary>Builds a screen into a full-canvas rectangle with its animation (as the root canvas does) and lets it wake.</summary>
-    public T Screen<T>(Func<RectTransform, T> build, UIAnimation.NavigationType navigation = UIAnimation.NavigationType.Popup)
-    {
-        var screen = Host.Do(() =>
-        {
-            var rect = UiKit.Rect(Coins.Root, typeof(T).Name, new Engine.Rendering.Rect(0, 0, 1080, 1920));
-            rect.gameObject.AddComponent<UIAnimation>().navigation = navigation;
-            return build(rect);
-        });
-        Host.Step(2);
-        return screen;
-    }
-
-    public void Answer(int request, AdEvent outcome) => Host.Do(() => Rewarded[request].Answer?.Invoke(outcome, AdType.Reward));
-
-    public void Press(Button? button) => Host.Do(() => button!.Press());
-
-    public bool Up(Component? c) => Host.Do(() => c != null && c.gameObject.activeInHierarchy);
-
-    /// <summary>Every payload posted under <paramref name="id"/> from now on.</summary>
-    public List<object?> Hear(EventID id)
-    {
-        var heard = new List<object?>();
-        Host.Do(() => EventDispatcher.Instance!.RegisterListener((int)id, heard.Add, DispatcherType.Normal));
-        return heard;
-    }
-
-    /// <summary>Marks the profile as not saved since, so <see cref="Saved"/> tells whether a save followed.</summary>
-    public void ForgetSave() => Host.Do(() => DataManager.UserData!.LastTimeUpdate = DateTime.MinValue);
-
-    /// <summary>True when the profile was saved after the last <see cref="ForgetSave"/>.</summary>
-    public bool Saved => Host.Do(() => DataManager.UserData!.LastTimeUpdate == Now);
+    /// <summary>True when the profile was written since the last <see cref="ForgetSave"/>.</summary>
+    public bool Saved => File.Exists(SavePath);
 
     public void Dispose()
     {
-        Coins.Dispose();
-        DateTimeConverter.localNow = previousNow;
+        if (Ads is not null) Ads.Dispose();
+        else Host.Dispose();
+        Settings.Install(previousSettings);
+        Log.Dispose();
+        Folder.Dispose();
     }
 }

@@ -21,7 +21,7 @@ public sealed class RandomGiftTests
     [Fact]
     public void A_press_asks_one_video_a_disabled_gift_hears_no_post_and_a_watched_one_shows_a_gift()
     {
-        using var rig = new MetaRig();
+        using var rig = new RewardRig();
         var component = rig.Host.Do(() =>
         {
             var gift = new GameObject("Gift").AddComponent<GetRandomGift>();

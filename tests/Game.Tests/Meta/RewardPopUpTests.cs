@@ -8,9 +8,9 @@ namespace HordeSquad.Game.Tests.Meta;
 
 public sealed class RewardPopUpTests
 {
-    private static (MetaRig Rig, RewardPopUp Popup) Open(object prize)
+    private static (RewardRig Rig, RewardPopUp Popup) Open(object prize)
     {
-        var rig = new MetaRig();
+        var rig = new RewardRig();
         var popup = rig.Screen(r => RewardPopUpView.Build(r, ContentRegistry.Sprites));
         rig.Host.Do(() => rig.Answering(popup.ads));
         rig.Host.Do(() => EventDispatcher.Instance!.PostEvent((int)EventID.OnShowRewardPopup, prize));

@@ -10,11 +10,15 @@ namespace HordeSquad.Engine.UI;
 /// is pointer 0. A raycast finds the top-most raycast target; events bubble from it to the first
 /// object that handles them. A drag starts once the pointer moved <see cref="pixelDragThreshold"/>
 /// reference pixels from where it went down; a click needs the release over the object that got the
-/// press, with no drag in between. Escape is the back key.
+/// press, with no drag in between. Where no UI target is hit, the top collider a
+/// <see cref="Physics2DRaycaster"/> finds under the pointer gets the events instead. Escape is the back key.
+/// A second finger (pointer 1) gets its own presses, drags, clicks and drops.
 /// </summary>
 public sealed class EventSystem : IEngineSystem
 {
     private readonly PointerEventData mouse = new() { pointerId = 0, button = PointerButton.Left };
+    // A second finger: it presses, drags, clicks and drops on its own, but only the mouse hovers and scrolls.
+    private readonly PointerEventData second = new() { pointerId = 1, button = PointerButton.Left };
     private readonly List<GameObject> hovered = new();
     private bool hasPosition;
 
@@ -45,7 +49,7 @@ public sealed class EventSystem : IEngineSystem
     /// <summary>True when the pointer is over a UI raycast target (world input should ignore it then).</summary>
     public bool IsPointerOverGameObject() => CurrentHovered is not null && CurrentHovered.IsAlive;
 
-    /// <summary>Same as <see cref="IsPointerOverGameObject()"/> for a pointer id (only 0 exists).</summary>
+    /// <summary>Same as <see cref="IsPointerOverGameObject()"/> for a pointer id (the second finger's is not tracked between frames, so only 0 and -1 answer).</summary>
     public bool IsPointerOverGameObject(int pointerId) => pointerId is 0 or -1 && IsPointerOverGameObject();
 
     /// <summary>The top-most raycast target under a screen point (pixels), or null.</summary>
@@ -66,32 +70,52 @@ public sealed class EventSystem : IEngineSystem
         var ui = UISystem.For(runtime);
         var pos = input.PointerPosition;
         var hit = ui.Raycast(pos, out var hitCanvas);
-        var target = hit?.gameObject;
-        CurrentHovered = target;
-        Track(ui, pos, hit, hitCanvas);
+        CurrentHovered = hit?.gameObject;
+        // Beneath the UI, world colliders seen by a physics raycaster take the same events.
+        var target = hit?.gameObject ?? RaycasterSet.For(runtime).Raycast(pos);
+        Track(mouse, ui, pos, hit, hitCanvas);
         mouse.scrollDelta = new Vector2(0, input.ScrollDelta);
 
         HandleEnterExit(target);
-        if (input.PointerPressed) Press(target, hit, hitCanvas, runtime.Time.unscaledTime);
-        if (input.PointerReleased) Release(target);
-        if (input.PointerHeld && !input.PointerReleased) Drag();
+        if (input.PointerPressed) Press(mouse, target, hit, hitCanvas, runtime.Time.unscaledTime);
+        if (input.PointerReleased) Release(mouse, target);
+        if (input.PointerHeld && !input.PointerReleased) Drag(mouse);
         if (input.ScrollDelta != 0f && target is not null) ExecuteEvents.ExecuteHierarchy(target, mouse, ExecuteEvents.scrollHandler);
+        UpdateSecond(ui, input, runtime.Time.unscaledTime);
     }
 
-    private void Track(UISystem ui, Vector2 pos, Graphic? hit, Canvas? hitCanvas)
+    /// <summary>The second finger's event data (pointer 1).</summary>
+    public PointerEventData secondPointer => second;
+
+    private void UpdateSecond(UISystem ui, InputState input, float now)
+    {
+        var held = input.GetPointerHeld(1);
+        var released = input.GetPointerReleased(1);
+        if (!held && !released) return;
+        var pos = input.GetPointerPosition(1);
+        var hit = ui.Raycast(pos, out var hitCanvas);
+        var target = hit?.gameObject ?? RaycasterSet.For(Runtime.Current).Raycast(pos);
+        Track(second, ui, pos, hit, hitCanvas);
+        if (input.GetPointerPressed(1)) Press(second, target, hit, hitCanvas, now);
+        if (released) Release(second, target);
+        else Drag(second);
+    }
+
+    private void Track(PointerEventData mouse, UISystem ui, Vector2 pos, Graphic? hit, Canvas? hitCanvas)
     {
         var canvas = hitCanvas is { isScreenSpace: true } ? hitCanvas : ui.FirstScreenCanvas();
         var scale = canvas?.scaleFactor ?? 1f;
         var reference = ToReference(canvas, pos);
         mouse.ResetUsed();
-        mouse.delta = hasPosition ? pos - mouse.position : Vector2.Zero;
-        mouse.canvasDelta = hasPosition ? reference - mouse.canvasPosition : Vector2.Zero;
+        var known = ReferenceEquals(mouse, this.mouse) ? hasPosition : mouse.pointerPress is not null || mouse.pointerDrag is not null;
+        mouse.delta = known ? pos - mouse.position : Vector2.Zero;
+        mouse.canvasDelta = known ? reference - mouse.canvasPosition : Vector2.Zero;
         mouse.position = pos;
         mouse.canvasPosition = reference;
         mouse.scaleFactor = scale > 0 ? scale : 1f;
         mouse.pointerCurrentRaycast = hit;
         mouse.enterEventCamera = hitCanvas is { isScreenSpace: false } ? hitCanvas.worldCamera : null;
-        hasPosition = true;
+        if (ReferenceEquals(mouse, this.mouse)) hasPosition = true;
     }
 
     /// <summary>Screen pixels to reference pixels from the canvas's bottom-left corner, y up.</summary>
@@ -103,7 +127,7 @@ public sealed class EventSystem : IEngineSystem
         return local - r.min;
     }
 
-    private void Press(GameObject? target, Graphic? hit, Canvas? hitCanvas, float now)
+    private static void Press(PointerEventData mouse, GameObject? target, Graphic? hit, Canvas? hitCanvas, float now)
     {
         mouse.eligibleForClick = true;
         mouse.delta = Vector2.Zero;
@@ -125,7 +149,7 @@ public sealed class EventSystem : IEngineSystem
         if (mouse.pointerDrag is not null) ExecuteEvents.Execute(mouse.pointerDrag, mouse, ExecuteEvents.initializePotentialDrag);
     }
 
-    private void Release(GameObject? target)
+    private static void Release(PointerEventData mouse, GameObject? target)
     {
         var press = mouse.pointerPress;
         var wasDragging = mouse.dragging;
@@ -143,7 +167,7 @@ public sealed class EventSystem : IEngineSystem
         mouse.pointerDrag = null;
     }
 
-    private void Drag()
+    private void Drag(PointerEventData mouse)
     {
         var dragTarget = mouse.pointerDrag;
         if (dragTarget is null || !mouse.IsPointerMoving()) return;
@@ -214,6 +238,9 @@ public sealed class EventSystem : IEngineSystem
     /// <summary>Ends a press or drag in progress (the system was switched off).</summary>
     private void CancelPointer()
     {
+        if (second.pointerPress is not null) ExecuteEvents.Execute(second.pointerPress, second, ExecuteEvents.pointerUpHandler);
+        if (second.dragging && second.pointerDrag is not null) ExecuteEvents.Execute(second.pointerDrag, second, ExecuteEvents.endDragHandler);
+        (second.pointerPress, second.rawPointerPress, second.pointerDrag, second.dragging, second.eligibleForClick) = (null, null, null, false, false);
         if (mouse.pointerPress is not null) ExecuteEvents.Execute(mouse.pointerPress, mouse, ExecuteEvents.pointerUpHandler);
         if (mouse.dragging && mouse.pointerDrag is not null) ExecuteEvents.Execute(mouse.pointerDrag, mouse, ExecuteEvents.endDragHandler);
         mouse.pointerPress = null;

@@ -72,10 +72,19 @@ public sealed class BattleScene : Behaviour
     /// <summary>The camera brain the scene put on the root's main camera (taken off again with the scene), or null.</summary>
     [NonCloned] public CameraBrain? brain;
 
+    // Where the root's main camera stood before the battle's cameras took it over: home frames its room
+    // from there, so the camera goes back with the scene rather than keep the battle's last view.
+    private (Camera Camera, System.Numerics.Vector3 Position, float Size)? homeView;
+
     /// <inheritdoc />
     protected override void OnDestroy()
     {
         if (brain is not null && brain.IsAlive) Destroy(brain);
+        if (homeView is { } view && view.Camera.IsAlive)
+        {
+            view.Camera.transform.position = view.Position;
+            view.Camera.orthographicSize = view.Size;
+        }
         HudLevelLink.Clear();
     }
 
@@ -95,6 +104,9 @@ public sealed class BattleScene : Behaviour
         scene.HudParent = FullScreenCanvas("HUD", HudOrder);
         var tutorialRoot = FullScreenCanvas("Tutorial Canvas", TutorialOrder);
         scene.tutorial = TutorialOverlay.Build(tutorialRoot, ContentRegistry.Sprites);
+        // The tutorial manager's dialogs on the UI root lead steps 1 to 4 and resume the level; without
+        // its root this set stays down and its mission button cannot move the step a second time.
+        scene.tutorial._tutorial = null;
 
         // Everything the level manager wakes up with is in place before it does.
         var levelGo = new GameObject(nameof(LevelManager));
@@ -116,6 +128,7 @@ public sealed class BattleScene : Behaviour
 
         if (Camera.main is { } main && main.gameObject.GetComponent<CameraBrain>() is null)
         {
+            scene.homeView = (main, main.transform.position, main.orthographicSize);
             scene.brain = main.gameObject.AddComponent<CameraBrain>();
             // Game time: the cut to the boss and back blends while the units stand paused and time runs.
             scene.brain.DefaultBlend = CameraBlend.Default;
@@ -126,7 +139,6 @@ public sealed class BattleScene : Behaviour
         HudLevelLink.SubscribeTime = handler => level.LevelTimeChanged += handler;
         HudLevelLink.UnsubscribeTime = handler => level.LevelTimeChanged -= handler;
         scene.hud = UIInGameLayout.Build(scene.HudParent, Camera.main);
-        if (TutorialGamePlay.PausesAt(DataManager.UserData?.TutStep ?? int.MaxValue)) scene.tutorial.ShowFromStart();
         hooks.Value.built?.Invoke(scene);
         return scene;
     }

@@ -72,7 +72,7 @@ public static class TutorialOverlay
         return dialog;
     }
 
-    private static UILocalizedText Bind(Text text, string key)
+    internal static UILocalizedText Bind(Text text, string key)
     {
         var bound = text.gameObject.AddComponent<UILocalizedText>();
         bound.uiText = text;

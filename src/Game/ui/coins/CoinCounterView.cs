@@ -17,7 +17,10 @@ namespace HordeSquad.Game.UI.Coins;
 /// </summary>
 public static class CoinCounterView
 {
-    /// <summary>The pill behind the counter.</summary>
+    /// <summary>The counter's place at the top of a full-canvas coin bar.</summary>
+    public static readonly Rect TopRect = new(0, 860, 1080, 160);
+
+    /// <summary>The pill behind the counter, from the counter's centre.</summary>
     public static readonly Rect PillRect = new(-290, 0, 420, 120);
 
     /// <summary>The coin icon, from the pill's centre.</summary>
@@ -32,11 +35,11 @@ public static class CoinCounterView
     /// <summary>Size of a flying coin, reference pixels.</summary>
     public const float CoinSize = 72f;
 
-    /// <summary>Builds the counter under <paramref name="bar"/> and returns its manager (made inactive, so every reference is in place when it wakes).</summary>
-    public static CoinManager Build(RectTransform bar)
+    /// <summary>Builds the counter at <paramref name="place"/> under <paramref name="bar"/> and returns its manager (made inactive, so every reference is in place when it wakes).</summary>
+    public static CoinManager Build(RectTransform bar, Rect place)
     {
         var sprites = ContentRegistry.Sprites;
-        var counter = UiKit.Rect(bar, "Coin Counter", new Rect(0, 0, bar.sizeDelta.X, bar.sizeDelta.Y));
+        var counter = UiKit.Rect(bar, "Coin Counter", place);
         counter.gameObject.SetActive(false);
         bar = counter;
         var pill = UiKit.Sliced(bar, "Coin Pill", sprites.Get("ui/panel_dark"), PillRect);

@@ -25,8 +25,8 @@ public static class SettingsPopupView
     /// <summary>Object name (and settings key) of the vibration switch.</summary>
     public const string VibrateKey = "BtnVibrate";
 
-    /// <summary>The pop-up panel: centre and size.</summary>
-    public static readonly Rect PanelRect = new(0, -80, 920, 1160);
+    /// <summary>The pop-up panel: centre and size (its animation shows it at the centre).</summary>
+    public static readonly Rect PanelRect = new(0, 0, 920, 1160);
 
     /// <summary>Builds the pop-up under <paramref name="root"/>, wires the live managers and returns it.</summary>
     public static UISettingsPopup Build(RectTransform root, SpriteLibrary sprites)

@@ -19,16 +19,16 @@ namespace HordeSquad.Game.UI.Screens;
 public static class HomeScreenView
 {
     /// <summary>Highest y any home element reaches, reference pixels from the centre.</summary>
-    public const float TopFree = 720f;
+    public const float TopFree = 810f;
 
     /// <summary>Markers of the stage strip.</summary>
     public const int Markers = 5;
 
     /// <summary>Centre height of the stage strip.</summary>
-    public const float StripY = 520f;
+    public const float StripY = 640f;
 
     /// <summary>Centre height of the formation preview.</summary>
-    public const float PreviewY = 300f;
+    public const float PreviewY = -330f;
 
     /// <summary>Distance between neighbouring markers and slots.</summary>
     public const float Spacing = 200f;
@@ -37,7 +37,7 @@ public static class HomeScreenView
     public static readonly Rect PlayRect = new(0, -560, 560, 190);
 
     /// <summary>The settings button: centre and size.</summary>
-    public static readonly Rect SettingsRect = new(450, 660, 120, 120);
+    public static readonly Rect SettingsRect = new(450, 760, 100, 100);
 
     /// <summary>Fills <paramref name="screen"/> (the object carrying <paramref name="home"/>) and wires it; the settings button opens <paramref name="settings"/>.</summary>
     public static void Build(RectTransform screen, UIMainScreen home, SpriteLibrary sprites, UISettingsPopup? settings)
@@ -91,11 +91,11 @@ public static class HomeScreenView
         var width = Spacing * (Markers - 1);
         for (var i = 0; i < Markers; i++)
         {
-            var slot = UiKit.Sliced(screen, "Formation Slot " + (i + 1), sprites.Get("ui/slot"), new Rect(-width / 2 + i * Spacing, PreviewY, 180, 180));
+            var slot = UiKit.Sliced(screen, "Formation Slot " + (i + 1), sprites.Get("ui/slot"), new Rect(-width / 2 + i * Spacing, PreviewY, 150, 150));
             home.formationSlots.Add(slot.rectTransform);
         }
         // The pooled picture each filled slot gets; the template itself stays hidden under the screen.
-        var template = UiKit.Simple(screen, "Unit Picture", sprites.Get("ui/slot"), new Rect(0, 0, 160, 160));
+        var template = UiKit.Simple(screen, "Unit Picture", sprites.Get("ui/slot"), new Rect(0, 0, 130, 130));
         template.raycastTarget = false;
         template.gameObject.SetActive(false);
         home.unitPictureTemplate = template.gameObject;

@@ -17,7 +17,7 @@ public static class ResultContinueView
     /// <summary>Builds the panel into <paramref name="screen"/> and wires it to <paramref name="over"/>.</summary>
     public static void Build(RectTransform screen, UIGameOver over, SpriteLibrary sprites)
     {
-        var rect = new Rect(ResultScreenView.PanelRect.x, ResultScreenView.PanelRect.y + 40, ResultScreenView.PanelRect.width, 1200);
+        var rect = new Rect(ResultScreenView.PanelRect.x, ResultScreenView.PanelRect.y, ResultScreenView.PanelRect.width, 1200);
         var (panel, anim) = ResultScreenView.Panel(screen, sprites, "Continue", "REVIVE?", rect);
         over.animContinue = anim;
         over.rebornByDes = UiKit.Label(panel, "Kind", "second change", new Rect(0, 380, 800, 90), 56, ArtPalette.PanelDark, FontKeys.Bold);

@@ -20,19 +20,19 @@ namespace HordeSquad.Game.UI.Screens;
 public static class ResultScreenView
 {
     /// <summary>Highest y any result element reaches, reference pixels from the centre.</summary>
-    public const float TopFree = 720f;
+    public const float TopFree = 760f;
 
     /// <summary>The wheel's multipliers in turning order.</summary>
     public static readonly int[] WheelValues = { 2, 3, 2, 4, 2, 3, 2, 5 };
 
     /// <summary>The level label: centre and size.</summary>
-    public static readonly Rect LevelRect = new(0, 640, 900, 120);
+    public static readonly Rect LevelRect = new(0, 700, 900, 120);
 
-    /// <summary>Each panel: centre and size.</summary>
-    public static readonly Rect PanelRect = new(0, -140, 960, 1300);
+    /// <summary>Each panel: centre and size (a shown panel stands at the centre, where its animation puts it).</summary>
+    public static readonly Rect PanelRect = new(0, 0, 960, 1240);
 
     /// <summary>The wheel's centre (from the panel's centre) and its rim's size.</summary>
-    public static readonly Rect WheelRect = new(0, 200, 620, 620);
+    public static readonly Rect WheelRect = new(0, 170, 560, 560);
 
     /// <summary>Fills <paramref name="screen"/> (the object carrying <paramref name="over"/>) with the three panels and wires them to it.</summary>
     public static void Build(RectTransform screen, UIGameOver over, SpriteLibrary sprites)
@@ -70,16 +70,16 @@ public static class ResultScreenView
         var (panel, anim) = Panel(screen, sprites, "Win", "VICTORY!", PanelRect);
         over.animWin = anim;
         over.rouletteController = BuildWheel(panel, sprites);
-        var row = UiKit.Rect(panel, "Reward", new Rect(0, -200, 600, 130));
+        var row = UiKit.Rect(panel, "Reward", new Rect(0, -220, 600, 130));
         UiKit.Simple(row, "Coin", sprites.Get("ui/coin"), new Rect(-120, 0, 110, 110));
         over.txtNormalRerward = UiKit.Label(row, "Amount", "+0", new Rect(80, 0, 320, 130), 96, ArtPalette.Outline, FontKeys.Bold);
         over.txtNormalRerward.alignment = TextAnchor.MiddleLeft;
-        var (x5, _) = Button(panel, sprites, "Multiply", "green", string.Empty, new Rect(0, -380, 640, 160));
+        var (x5, _) = Button(panel, sprites, "Multiply", "green", string.Empty, new Rect(0, -380, 640, 150));
         UiKit.Simple(x5.GetComponent<RectTransform>()!, "Ad", sprites.Get("ui/ad_badge"), new Rect(-230, 0, 110, 110));
         UiKit.Simple(x5.GetComponent<RectTransform>()!, "Coin", sprites.Get("ui/coin"), new Rect(-110, 0, 90, 90));
         over.txtX5Coin = UiKit.Label(x5.GetComponent<RectTransform>()!, "Amount", "+0", new Rect(90, 4, 300, 140), 80, Color.white, FontKeys.Bold);
         over.x5Button = x5;
-        over.nextButton = Button(panel, sprites, "Next", "blue", "Next", new Rect(0, -570, 420, 130)).Button;
+        over.nextButton = Button(panel, sprites, "Next", "blue", "Next", new Rect(0, -540, 420, 120)).Button;
     }
 
     private static RouletteController BuildWheel(RectTransform panel, SpriteLibrary sprites)
@@ -92,13 +92,13 @@ public static class ResultScreenView
         view.radius = WheelRect.width * 0.33f;
         for (var i = 0; i < WheelValues.Length; i++)
         {
-            var tile = UiKit.Simple(disc, "Item " + (i + 1), sprites.Get("ui/slot"), new Rect(0, 0, 150, 150));
+            var tile = UiKit.Simple(disc, "Item " + (i + 1), sprites.Get("ui/slot"), new Rect(0, 0, 130, 130));
             tile.color = WheelValues[i] >= 4 ? ArtPalette.Gold : ArtPalette.Panel;
-            UiKit.Label(tile.rectTransform, "Value", "x" + WheelValues[i], new Rect(0, 0, 150, 150), 64, ArtPalette.Outline, FontKeys.Bold);
+            UiKit.Label(tile.rectTransform, "Value", "x" + WheelValues[i], new Rect(0, 0, 130, 130), 58, ArtPalette.Outline, FontKeys.Bold);
             view.tiles.Add(tile.rectTransform);
         }
         UiKit.Simple(wheel, "Hub", sprites.Get("ui/wheel/hub"), new Rect(0, 0, 150, 150));
-        var pointer = UiKit.Simple(wheel, "Pointer", sprites.Get("ui/wheel/pointer"), new Rect(0, WheelRect.height / 2 - 20, 90, 110));
+        var pointer = UiKit.Simple(wheel, "Pointer", sprites.Get("ui/wheel/pointer"), new Rect(0, WheelRect.height / 2 + 16, 70, 86));
         pointer.rectTransform.pivot = new Vector2(0.5f, 1f);
         var roulette = wheel.gameObject.AddComponent<RouletteController>();
         roulette.itemsTf = disc;
@@ -110,7 +110,7 @@ public static class ResultScreenView
 
     private static void BuildLose(RectTransform screen, UIGameOver over, SpriteLibrary sprites)
     {
-        var rect = new Rect(PanelRect.x, PanelRect.y + 100, PanelRect.width, 1000);
+        var rect = new Rect(PanelRect.x, PanelRect.y, PanelRect.width, 1000);
         var (panel, anim) = Panel(screen, sprites, "Lose", "DEFEAT", rect);
         over.animLose = anim;
         var row = UiKit.Rect(panel, "Coins", new Rect(0, 140, 600, 140));

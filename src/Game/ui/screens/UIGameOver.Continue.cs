@@ -32,6 +32,7 @@ public partial class UIGameOver
         rebornType = DataManager.GameConfig?.rebornType ?? RebornType.Continue;
         foreach (var b in new[] { nextButton, backButton2, restartButton, x5Button, rebornByFreeButton, rebornByCoinButton, rebornByDiamondButton, rebornByAdsButton, noThanksButton })
             SetOn(b, false);
+        ShowLevel();
         if (rebornByDes != null) rebornByDes.text = rebornType == RebornType.Checkpoint ? "from last checkpoint" : "second change";
         if (rebornByCountDownText != null) rebornByCountDownText.text = rebornElapsedMaxTime.ToString(CultureInfo.InvariantCulture);
         if (rebornByInfo != null)

@@ -28,7 +28,7 @@ public partial class UIGameOver
     {
         UIToast.ShowLoading(string.Empty, 1f);
         if (txtCoinLosePanel != null) SetOn(txtCoinLosePanel.transform.parent, !isWin);
-        if (txtLevel != null) txtLevel.text = string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", LevelPlayed);
+        ShowLevel();
         if (txtCoinLosePanel != null) txtCoinLosePanel.text = GoldEarn.ToString(CultureInfo.InvariantCulture);
         SetOn(nextButton, false);
         SetOn(backButton2, false);
@@ -48,6 +48,12 @@ public partial class UIGameOver
         {
             if (isWin && confettiParticle != null) confettiParticle.Play();
         }, true);
+    }
+
+    // The level just played: after a win the profile's level has already moved on.
+    private void ShowLevel()
+    {
+        if (txtLevel != null) txtLevel.text = string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", LevelPlayed);
     }
 
     private void OnShowResult(bool isWin)

@@ -6,6 +6,7 @@ using HordeSquad.Engine.UI;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Meta;
+using HordeSquad.Game.UI.Coins;
 
 namespace HordeSquad.Game.UI.Screens;
 
@@ -193,6 +194,11 @@ public partial class UIGameOver : Behaviour
     private static int LevelPlayed => DataManager.levelSelected;
 
     private static int GoldEarn => GameStatisticsManager.goldEarn;
+
+    // Every coin the result pays or takes goes through the counter, which also flies and counts them.
+    private static int CoinBalance => CoinManager.totalCoin;
+
+    private static void PayCoins(int amount, Transform? from) => CoinManager.Add(amount, from, null);
 
     /// <summary>Opens the win result for <see cref="GameState.Complete"/>, the lose result or the revive offer for <see cref="GameState.GameOver"/>; other states do nothing.</summary>
     public void Show(GameState gameState, object? data)

@@ -264,21 +264,22 @@ public sealed class LevelManagerTests
     }
 
     [Fact]
-    public void The_tutorial_dialogs_come_up_in_an_early_battle_and_closing_the_last_resumes_it()
+    public void An_early_battle_pauses_for_the_tutorial_managers_dialogs_and_its_own_mission_button_moves_nothing()
     {
         using var rig = new LevelRig(tutStep: 3).Playing();
         rig.Host.Step(2);
         rig.Host.Do(() =>
         {
             var tutorial = rig.Scene.tutorial!;
-            Assert.True(tutorial.IsRunning);
-            Assert.True(rig.Level.PauseGame);
-            tutorial.Ins_MoveDiaOnClick();
-            tutorial.Ins_ShootDiaOnClick();
-            tutorial.Ins_QuestDiaOnClick();
-            Assert.False(rig.Level.PauseGame);
             Assert.False(tutorial.IsRunning);
-            Assert.Equal(4, DataManager.UserData!.TutStep);
+            Assert.True(rig.Level.PauseGame);
+            // One set of dialogs: the battle's own would raise the step a second time.
+            tutorial.Ins_QuestDiaOnClick();
+            Assert.Equal(3, DataManager.UserData!.TutStep);
+            Assert.True(rig.Level.PauseGame);
+            // What the tutorial manager's step 4 posts resumes the level.
+            rig.Scene.PostEvent(HordeSquad.Game.Core.EventID.OnPauseGameProcess, false);
+            Assert.False(rig.Level.PauseGame);
         });
     }
 

@@ -38,7 +38,7 @@ internal sealed class CoinRig : IDisposable
             bar.SetParent(Root, false);
             bar.sizeDelta = new Vector2(1080, 160);
             bar.anchoredPosition = new Vector2(0, 880);
-            Manager = CoinCounterView.Build(bar);
+            Manager = CoinCounterView.Build(bar, new Engine.Rendering.Rect(0, 0, 1080, 160));
             Source = new GameObject("Source").AddComponent<RectTransform>();
             Source.SetParent(Root, false);
         });

@@ -35,6 +35,7 @@ public sealed class ResultLoseTests : IDisposable
         Assert.True(rig.Up(rig.Screen.rebornByAdsButton));
         Assert.False(rig.Up(rig.Screen.rebornByCoinButton));
         Assert.Equal("second change", rig.Host.Do(() => rig.Screen.rebornByDes!.text));
+        Assert.Equal("LEVEL 2", rig.Host.Do(() => rig.Screen.txtLevel!.text));
         rig.Press(rig.Screen.rebornByAdsButton);
         Assert.Equal(HordeSquad.Game.UI.Screens.UIGameOver.RebornPlacement, rig.Rewarded.Single().Placement);
         rig.Answer(0, AdEvent.ShowNotAvailable);
@@ -139,5 +140,31 @@ public sealed class ResultLoseTests : IDisposable
         rig.Host.Do(() => GameStatisticsManager.score = score);
         rig.Finish(won: false, level: 2);
         Assert.Contains(expected, rig.Host.Do(() => rig.Screen.rebornByInfo!.text), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Back_handle_goes_home_after_a_quarter_second_and_asks_for_the_return_home_interstitial_past_the_tutorial()
+    {
+        rig.Finish(won: false, level: 2, tutStep: 11);
+        rig.Host.Do(() => rig.Screen.rebornCount = 1);
+        rig.Host.Do(rig.Screen.Btn_Back_Handle);
+        rig.Host.StepSeconds(0.2f);
+        Assert.Equal(GameState.GameOver, rig.State);
+        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle, 120));
+        Assert.Equal(0, rig.Host.Do(() => rig.Screen.rebornCount));
+        Assert.Equal(new[] { "ReturnHome" }, rig.Interstitials);
+    }
+
+    [Fact]
+    public void Shop_from_a_lost_level_pays_nothing_twice_and_asks_home_to_open_the_shop()
+    {
+        rig.Finish(won: false, level: 1, gold: 80);
+        rig.UntilButtons(won: false);
+        Assert.Equal(1040, rig.Balance);
+        rig.Host.Do(rig.Screen.GoToShop);
+        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle, 120));
+        Assert.Equal(1040, rig.Balance);
+        Assert.True(rig.Host.Do(() => DataManager.forceShowShop && DataManager.UserData!.isShopTutShowed));
+        rig.Host.Do(() => DataManager.forceShowShop = false);
     }
 }
