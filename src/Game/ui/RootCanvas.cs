@@ -65,7 +65,7 @@ public static class RootCanvas
         UiKit.Rect(root, "Random Gift", new Rect(0, 0, 0, 0)).gameObject.AddComponent<GetRandomGift>();
         ui.mergeScreen = MergeScreenView.Build(root, sprites);
         Meta.Weapons.WeaponScreenView.Build(root, sprites);
-        ui.shopScreen = Screen<UIPopupSkin>(root, "Skin Shop", UIAnimation.NavigationType.Popup);
+        ui.shopScreen = ShopView.Build(Rect(root, "Skin Shop", UIAnimation.NavigationType.Popup), Rect(root, "Shop Back", UIAnimation.NavigationType.None), sprites);
         ui._dailyRewardPopup = DailyRewardView.Build(Rect(root, "Daily Reward", UIAnimation.NavigationType.Popup), sprites);
         ui.gameOverScreen = BuildResult(root, sprites);
         ui.pauseScreen = BuildPause(root, sprites, new Rect(0, -200, 820, 720), new Rect(0, -20, 560, 150), new Rect(0, -210, 560, 150));
