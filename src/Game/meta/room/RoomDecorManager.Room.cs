@@ -29,9 +29,10 @@ public partial class RoomDecorManager
     protected override void Update()
     {
         if (!Input.GetMouseButtonDown(0) || idleCam is null) return;
-        if (EventSystem.current.IsPointerOverGameObject()) return;
-        if (GameStateManager.CurrentState != GameState.Idle) return;
         var p = Input.mousePosition;
+        // Asked of the UI at this very point: the hover the event system keeps may still be last frame's.
+        if (EventSystem.current.Raycast(p) is not null) return;
+        if (GameStateManager.CurrentState != GameState.Idle) return;
         var world = idleCam.ScreenToWorldPoint(new Vector3(p.X, p.Y, 0f));
         TapAt(new Vector2(world.X, world.Y));
     }

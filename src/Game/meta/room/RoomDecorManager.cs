@@ -159,14 +159,19 @@ public partial class RoomDecorManager : Behaviour
         currentAnimIndex = (currentAnimIndex + 1) % listAnimName.Count;
     }
 
-    private IEnumerator CycleAnimations()
+    // Counted against game time since the start rather than wait after wait, so the cycle never drifts by a frame a round.
+    private static IEnumerator Every(float seconds, Action step)
     {
+        var next = Time.time;
         while (true)
         {
-            yield return new WaitForSeconds(AnimSeconds);
-            NextAnimation();
+            next += seconds;
+            while (Time.time < next - 1e-4f) yield return null;
+            step();
         }
     }
+
+    private IEnumerator CycleAnimations() => Every(AnimSeconds, NextAnimation);
 
     private IEnumerator GlowsNextFrame()
     {
@@ -189,12 +194,11 @@ public partial class RoomDecorManager : Behaviour
     {
         if (listAddBtnAnimator.Count == 0) yield break;
         Highlight();
-        while (true)
+        yield return Every(HighlightSeconds, () =>
         {
-            yield return new WaitForSeconds(HighlightSeconds);
             Highlight();
             Highlight();
-        }
+        });
     }
 
     private void Highlight() => listAddBtnAnimator[GameRandom.Range(0, listAddBtnAnimator.Count)].SetTrigger(hightLightTrigger);
