@@ -5,7 +5,6 @@ using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Core;
-using HordeSquad.Game.Dev;
 using HordeSquad.Game.Meta.Tutorial;
 
 namespace HordeSquad.Game.Meta;

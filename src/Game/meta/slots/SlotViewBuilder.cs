@@ -3,7 +3,6 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content.Art;
-using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Game.Meta;
 

@@ -5,7 +5,6 @@ using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Battle.Tutorial;
 using HordeSquad.Game.Content.Art;
-using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Game.Meta.Tutorial;
 

@@ -4,7 +4,6 @@ using HordeSquad.Engine.Particles;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content;
-using HordeSquad.Game.Dev;
 using HordeSquad.Game.Data;
 using ArtPalette = HordeSquad.Game.Content.Art.ArtPalette;
 
