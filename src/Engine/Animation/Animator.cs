@@ -11,7 +11,7 @@ namespace HordeSquad.Engine.Animation;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    private readonly Dictionary<int, AnimatorClip> clips = new();
+    private readonly ClipTable table = new();
     private AnimatorClip? playing;
     private float time;
     private Vector3 rest;
@@ -32,7 +32,7 @@ public sealed class Animator : Behaviour
     public int playCount { get; private set; }
 
     /// <summary>Makes trigger <paramref name="trigger"/> play <paramref name="clip"/>.</summary>
-    public void SetTriggerClip(string trigger, AnimatorClip clip) => clips[AnimatorParameters.StringToHash(trigger)] = clip;
+    public void SetTriggerClip(string trigger, AnimatorClip clip) => table.clips[AnimatorParameters.StringToHash(trigger)] = clip;
 
     /// <summary>Sets a trigger by id.</summary>
     public void SetTrigger(int id) => parameters.SetTrigger(id);
@@ -46,7 +46,7 @@ public sealed class Animator : Behaviour
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        foreach (var (id, clip) in clips)
+        foreach (var (id, clip) in table.clips)
         {
             if (!parameters.ConsumeTrigger(id)) continue;
             // A restart begins from the rest size, not from wherever the last pulse had got to.
@@ -72,5 +72,18 @@ public sealed class Animator : Behaviour
         if (playing is null) return;
         transform.localScale = rest;
         playing = null;
+    }
+
+    // The trigger-to-clip table travels with an instantiated copy (clips are read-only, so they are shared).
+    private sealed class ClipTable : ICloneOnInstantiate
+    {
+        public readonly Dictionary<int, AnimatorClip> clips = new();
+
+        public object CloneFor(Func<EngineObject, EngineObject> remap)
+        {
+            var copy = new ClipTable();
+            foreach (var (id, clip) in clips) copy.clips[id] = clip;
+            return copy;
+        }
     }
 }

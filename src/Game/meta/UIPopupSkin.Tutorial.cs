@@ -39,7 +39,7 @@ public partial class UIPopupSkin
         while (true)
         {
             buyTutorialBtn?.GetComponent<Engine.Animation.Animator>()?.SetTrigger(hightLightTrigger);
-            yield return new WaitForSecondsRealtime(1f);
+            yield return new WaitForSeconds(1f);
         }
     }
 

@@ -106,16 +106,18 @@ public partial class UIPopupSkin : Behaviour
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        if (EventDispatcher.Instance is not { } bus) return;
-        if (onTutorialDone is not null) bus.RemoveListener((int)EventID.OnDecorTutorialComplete, onTutorialDone);
-        if (onEnterRoom is not null) bus.RemoveListener((int)EventID.OnEnterRoom, onEnterRoom);
-        if (onResetCam is not null) bus.RemoveListener((int)EventID.OnResetCamView, onResetCam);
+        if (onTutorialDone is not null) EventDispatcher.Instance?.RemoveListener((int)EventID.OnDecorTutorialComplete, onTutorialDone);
     }
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        if (onSelectFeature is not null) EventDispatcher.Instance?.RemoveListener((int)EventID.OnSelectDecorShopFeature, onSelectFeature);
+        // The listeners made at creation go with the pop-up itself: it is inactive whenever hidden, so
+        // dropping them on disable would leave the room's enter and back posts unheard after the first hide.
+        if (EventDispatcher.Instance is not { } bus) return;
+        if (onSelectFeature is not null) bus.RemoveListener((int)EventID.OnSelectDecorShopFeature, onSelectFeature);
+        if (onEnterRoom is not null) bus.RemoveListener((int)EventID.OnEnterRoom, onEnterRoom);
+        if (onResetCam is not null) bus.RemoveListener((int)EventID.OnResetCamView, onResetCam);
     }
 
     /// <summary>Shows the pop-up.</summary>

@@ -58,4 +58,16 @@ public sealed class AnimatorTests
         Assert.True(host.Do(() => animator.parameters.IsTriggerSet("Other")));
         host.Do(() => animator.gameObject.SetActive(false));
     }
+
+    [Fact]
+    public void An_instantiated_copy_plays_the_template_s_clips()
+    {
+        var (host, animator) = Pulsing();
+        using var _ = host;
+        var copy = host.Do(() => EngineObject.Instantiate(animator.gameObject).GetComponent<Animator>()!);
+        host.Do(() => copy.SetTrigger("Highlighted"));
+        host.Step(1);
+        Assert.Equal(1, host.Do(() => copy.playCount));
+        Assert.Equal(0, host.Do(() => animator.playCount));
+    }
 }
