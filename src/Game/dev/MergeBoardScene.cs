@@ -1,13 +1,13 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
-using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Data.Roster;
+using HordeSquad.Game.Data;
 using HordeSquad.Game.Meta;
-using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Coins;
 using HordeSquad.Game.UI.Layout;
+using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Dev;
 

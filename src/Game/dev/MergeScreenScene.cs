@@ -2,15 +2,15 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content;
-using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Data.Roster;
-using HordeSquad.Game.Meta;
+using HordeSquad.Game.Data;
 using HordeSquad.Game.Meta.Tutorial;
 using HordeSquad.Game.Meta.Weapons;
-using HordeSquad.Game.UI;
+using HordeSquad.Game.Meta;
 using HordeSquad.Game.UI.Coins;
 using HordeSquad.Game.UI.Layout;
+using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Dev;
 

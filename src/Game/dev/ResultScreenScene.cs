@@ -3,9 +3,9 @@ using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Data;
-using HordeSquad.Game.UI;
-using HordeSquad.Game.UI.Screens;
 using HordeSquad.Game.UI.Layout;
+using HordeSquad.Game.UI.Screens;
+using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Dev;
 

@@ -2,10 +2,10 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content;
-using HordeSquad.Game.UI;
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Game.UI.Localization;
 using HordeSquad.Game.UI.Options;
-using HordeSquad.Game.UI.Layout;
+using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Dev;
 

@@ -64,11 +64,13 @@ public static class RootCanvas
         var coinBar = UiKit.Rect(root, "Coin Bar", new Rect(0, 0, 1080, 1920));
         ui.coinScreen = Anim(coinBar);
         Coins.CoinCounterView.Build(coinBar, Coins.CoinCounterView.TopRect);
-        ui.luckyWheelScreen = Anim(UiKit.Rect(root, "Lucky Wheel", new Rect(0, 0, 1080, 1920)));
+        ui.luckyWheelScreen = LuckySpinView.Build(Rect(root, "Lucky Wheel", UIAnimation.NavigationType.Screen), sprites).GetComponent<UIAnimation>();
+        RewardPopUpView.Build(Rect(root, "Reward Popup", UIAnimation.NavigationType.Popup), sprites);
+        UiKit.Rect(root, "Random Gift", new Rect(0, 0, 0, 0)).gameObject.AddComponent<GetRandomGift>();
         ui.mergeScreen = MergeScreenView.Build(root, sprites);
         Meta.Weapons.WeaponScreenView.Build(root, sprites);
-        ui.shopScreen = Screen<UIPopupSkin>(root, "Skin Shop", UIAnimation.NavigationType.Popup);
-        ui._dailyRewardPopup = Screen<DailyRewardPopup>(root, "Daily Reward", UIAnimation.NavigationType.Popup);
+        ui.shopScreen = ShopView.Build(Rect(root, "Skin Shop", UIAnimation.NavigationType.Popup), Rect(root, "Shop Back", UIAnimation.NavigationType.None), sprites);
+        ui._dailyRewardPopup = DailyRewardView.Build(Rect(root, "Daily Reward", UIAnimation.NavigationType.Popup), sprites);
         ui.gameOverScreen = BuildResult(root, sprites);
         BannerRoom.Make((RectTransform)ui.gameOverScreen.transform);
         ui.pauseScreen = BuildPause(root, sprites, new Rect(0, -200, 820, 720), new Rect(0, -20, 560, 150), new Rect(0, -210, 560, 150));
@@ -100,6 +102,14 @@ public static class RootCanvas
         var anim = rect.gameObject.AddComponent<UIAnimation>();
         anim.navigation = navigation;
         return anim;
+    }
+
+    // A full-canvas rectangle with its animation, for a screen whose view builder fills it.
+    private static RectTransform Rect(RectTransform root, string name, UIAnimation.NavigationType navigation)
+    {
+        var rect = UiKit.Rect(root, name, new Rect(0, 0, 1080, 1920));
+        Anim(rect, navigation);
+        return rect;
     }
 
     // The screens whose bodies come later: an empty full-canvas rectangle with its animation.

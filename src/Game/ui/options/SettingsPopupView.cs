@@ -1,3 +1,4 @@
+using HordeSquad.Game.UI.Layout;
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
@@ -8,7 +9,6 @@ using HordeSquad.Game.UI.Audio;
 using HordeSquad.Game.UI.Localization;
 using ArtPalette = HordeSquad.Game.Content.Art.ArtPalette;
 using SpriteLibrary = HordeSquad.Game.Content.Art.SpriteLibrary;
-using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.UI.Options;
 

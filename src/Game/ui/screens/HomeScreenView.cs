@@ -1,3 +1,4 @@
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
@@ -5,7 +6,6 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.UI.Options;
 using ArtPalette = HordeSquad.Game.Content.Art.ArtPalette;
 using SpriteLibrary = HordeSquad.Game.Content.Art.SpriteLibrary;
-using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.UI.Screens;
 

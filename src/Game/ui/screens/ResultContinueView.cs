@@ -1,9 +1,9 @@
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using ArtPalette = HordeSquad.Game.Content.Art.ArtPalette;
 using SpriteLibrary = HordeSquad.Game.Content.Art.SpriteLibrary;
-using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.UI.Screens;
 

@@ -1,3 +1,4 @@
+using HordeSquad.Game.UI.Layout;
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
@@ -6,7 +7,6 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Meta;
 using ArtPalette = HordeSquad.Game.Content.Art.ArtPalette;
 using SpriteLibrary = HordeSquad.Game.Content.Art.SpriteLibrary;
-using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.UI.Screens;
 
