@@ -107,7 +107,7 @@ public partial class GameUIManager : GameManagerBase<GameUIManager>
     {
         base.OnDestroy();
         // At quit the bus may already be gone: asking for it then only warns.
-        if (quitShop is not null && EventDispatcher.HasInstance) EventDispatcher.Instance?.RemoveListener((int)EventID.OnQuitShop, quitShop);
+        if (quitShop is not null && EventDispatcher.HasInstance) EventDispatcher.Live?.RemoveListener((int)EventID.OnQuitShop, quitShop);
     }
 
     /// <inheritdoc />

@@ -35,7 +35,7 @@ public class GetRandomGift : Behaviour
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        if (onAsk is not null) EventDispatcher.Instance?.RemoveListener((int)EventID.OnGetRandomGift, onAsk);
+        if (onAsk is not null) EventDispatcher.Live?.RemoveListener((int)EventID.OnGetRandomGift, onAsk);
     }
 
     /// <summary>Asks for the gift video; a completed one shows a drawn gift, any other answer gets the ad layer's notice.</summary>

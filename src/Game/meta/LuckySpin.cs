@@ -87,7 +87,7 @@ public partial class LuckySpin : Behaviour
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        if (EventDispatcher.Instance is not { } bus) return;
+        if (EventDispatcher.Live is not { } bus) return;
         if (onSpinDone is not null) bus.RemoveListener((int)EventID.OnSpinDone, onSpinDone);
         if (onReceiverGift is not null) bus.RemoveListener((int)EventID.OnReceiverGift, onReceiverGift);
     }

@@ -72,7 +72,7 @@ public partial class RewardPopUp : Behaviour
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        if (onShow is not null) EventDispatcher.Instance?.RemoveListener((int)EventID.OnShowRewardPopup, onShow);
+        if (onShow is not null) EventDispatcher.Live?.RemoveListener((int)EventID.OnShowRewardPopup, onShow);
     }
 
     /// <summary>Opens the pop-up for <paramref name="prize"/> (configured as the show starts); an open pop-up is configured anew.</summary>

@@ -49,7 +49,7 @@ public class SliderRewardController : Behaviour
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        if (onClick is not null) EventDispatcher.Instance?.RemoveListener((int)EventID.OnClickBtnSlider, onClick);
+        if (onClick is not null) EventDispatcher.Live?.RemoveListener((int)EventID.OnClickBtnSlider, onClick);
     }
 
     /// <inheritdoc />

@@ -106,7 +106,7 @@ public partial class UIPopupSkin : Behaviour
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        if (onTutorialDone is not null) EventDispatcher.Instance?.RemoveListener((int)EventID.OnDecorTutorialComplete, onTutorialDone);
+        if (onTutorialDone is not null) EventDispatcher.Live?.RemoveListener((int)EventID.OnDecorTutorialComplete, onTutorialDone);
     }
 
     /// <inheritdoc />
@@ -114,7 +114,7 @@ public partial class UIPopupSkin : Behaviour
     {
         // The listeners made at creation go with the pop-up itself: it is inactive whenever hidden, so
         // dropping them on disable would leave the room's enter and back posts unheard after the first hide.
-        if (EventDispatcher.Instance is not { } bus) return;
+        if (EventDispatcher.Live is not { } bus) return;
         if (onSelectFeature is not null) bus.RemoveListener((int)EventID.OnSelectDecorShopFeature, onSelectFeature);
         if (onEnterRoom is not null) bus.RemoveListener((int)EventID.OnEnterRoom, onEnterRoom);
         if (onResetCam is not null) bus.RemoveListener((int)EventID.OnResetCamView, onResetCam);

@@ -18,6 +18,9 @@ public abstract class LazySingleton<T> : Behaviour where T : LazySingleton<T>, n
     /// <summary>True while a live instance exists; never makes one and never warns (for teardown paths).</summary>
     public static bool HasInstance => slot.Value.instance != null;
 
+    /// <summary>The live instance, or null; never makes one and never warns (for letting go in teardown paths).</summary>
+    public static T? Live => slot.Value.instance == null ? null : slot.Value.instance;
+
     /// <inheritdoc />
     protected override void Awake() => SingletonAccess.Register(slot.Value, (T)this);
 

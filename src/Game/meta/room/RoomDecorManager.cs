@@ -95,7 +95,7 @@ public partial class RoomDecorManager : Behaviour
     protected override void OnDisable()
     {
         if (onState is not null) GameStateManager.OnStateChanged -= onState;
-        if (EventDispatcher.Instance is { } bus) foreach (var (id, callback) in listeners) bus.RemoveListener((int)id, callback);
+        if (EventDispatcher.Live is { } bus) foreach (var (id, callback) in listeners) bus.RemoveListener((int)id, callback);
         SubscribeDecor(false);
         if (changeAnimCoroutine is not null) StopCoroutine(changeAnimCoroutine);
         if (highlightCoroutine is not null) StopCoroutine(highlightCoroutine);

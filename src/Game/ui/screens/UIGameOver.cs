@@ -256,7 +256,7 @@ public partial class UIGameOver : Behaviour
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        if (onSlider is not null) EventDispatcher.Instance?.RemoveListener((int)EventID.OnValueSliderRewardRealTime, onSlider);
+        if (onSlider is not null) EventDispatcher.Live?.RemoveListener((int)EventID.OnValueSliderRewardRealTime, onSlider);
     }
 
     private void OnSliderValue(object? value)
