@@ -18,7 +18,7 @@ public static class Program
     {
         var started = new SystemClock();
         var options = DesktopOptions.Parse(args);
-        var report = new StartupReport(options.StartupReport, started, Console.Out);
+        var report = new StartupReport(options.StartupReport, started, Console.Out) { HomeScene = SceneNames.Idle };
         // The game's content tables are made while the fonts and the window are set up.
         if (!options.SinkTest) ContentRegistry.Prepare();
         // Before any MonoGame type loads: SDL and OpenAL read these once, at start.
