@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using HordeSquad.Engine.Cameras;
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Platform;
@@ -23,8 +25,9 @@ namespace HordeSquad.Benchmarks;
 /// The whole battle step at full load: a squad of five firing from the real templates on the sand map, a
 /// thousand zombies from the wave spawner kept at the cap (the dead are replaced from the entry points), their
 /// agents, triggers, rigs, HP bars, bullets, and a freeze or a bomb rain now and then; every frame is updated
-/// and drawn into a sink that drops the calls. After the warm-up prints one line: median and p99 frame
-/// milliseconds, bytes allocated per warm frame and the gen-0 collections over the warm frames.
+/// and drawn into a sink that drops the calls. After the warm-up prints one line per crowd: the alive count,
+/// median and p99 frame milliseconds, bytes allocated per warm frame, microseconds per alive enemy, and the
+/// bare data-oriented floor of the same crowd timed in this process with the ratio of the two.
 /// </summary>
 public static class BattleBenchmark
 {
@@ -33,6 +36,12 @@ public static class BattleBenchmark
     /// the agents' path buffers to reach the size the steady churn of deaths and re-spawns needs.
     /// </summary>
     private const int WarmFrames = 2400;
+
+    /// <summary>Warm-up frames per crowd in <c>battle scale</c>: the crowd starts full, so the pools fill sooner.</summary>
+    private const int ScaleWarmFrames = 1200;
+
+    /// <summary>Untimed frames of the bare floor before its timed ones.</summary>
+    private const int FloorWarmFrames = 120;
 
     /// <summary>Frames between two buff presses (freeze, then bomb rain, in turn).</summary>
     private const int BuffEvery = 240;
@@ -58,13 +67,34 @@ public static class BattleBenchmark
         misionTarget = int.MaxValue,
     };
 
-    /// <summary>Runs <c>battle [frames] [enemies]</c>.</summary>
+    /// <summary>Crowds measured by <c>battle scale</c>, smallest first.</summary>
+    private static readonly int[] ScaleCrowds = [250, 1000, 4000];
+
+    /// <summary>Runs <c>battle [frames] [enemies]</c> or <c>battle scale [frames]</c>.</summary>
     public static int Run(string[] args)
     {
-        var frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 1200;
-        var cap = args.Length > 1 && int.TryParse(args[1], out var c) ? c : 1000;
+        // Only errors reach the console: the bomb rain's warning per blast would drown the figures.
+        Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Error });
         Resources.Install(new FileResourceStore());
         ContentRegistry.RegisterAll();
+        if (args.Length > 0 && args[0] == "scale")
+        {
+            var scaleFrames = args.Length > 1 && int.TryParse(args[1], out var sf) ? sf : 600;
+            foreach (var crowd in ScaleCrowds)
+                if (Measure(crowd, ScaleWarmFrames, scaleFrames) != 0) return 1;
+            return 0;
+        }
+        var frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 1200;
+        var cap = args.Length > 1 && int.TryParse(args[1], out var c) ? c : 1000;
+        return Measure(cap, WarmFrames, frames);
+    }
+
+    /// <summary>
+    /// One crowd: fills it to <paramref name="cap"/> before measuring and tops it up at the start of every frame
+    /// (inside the timed frame, as the spawner's own re-spawns are), then times the bare floor at the same crowd.
+    /// </summary>
+    private static int Measure(int cap, int warmFrames, int frames)
+    {
         using var host = new HeadlessHost(seed: 1);
         var (squad, spawner) = host.Do(() => Build(cap));
         var done = false;
@@ -74,6 +104,18 @@ public static class BattleBenchmark
             Console.Error.WriteLine("battle: the squad never finished spawning");
             return 1;
         }
+        var random = new Random(7);
+        // Made once: a lambda per frame would count as the frame's allocation.
+        Action fill = () =>
+        {
+            var points = spawner.map!.enemyEntryPos;
+            while (spawner.units.Count < cap)
+            {
+                var p = points[spawner.units.Count % points.Count].position;
+                var jitter = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 3f;
+                if (spawner.SpawnUnit(new Vector2(p.X, p.Y) + jitter, 1 + spawner.units.Count % 3) is null) break;
+            }
+        };
         host.Do(() =>
         {
             // The squad stands the whole run: the measured load must not fall away as units die.
@@ -83,25 +125,19 @@ public static class BattleBenchmark
                 u.Hp = 1e9f;
             }
             spawner.StartGame(false);
-            // The horde starts full round the entry points; the spawner then holds it at the cap.
-            var random = new Random(7);
-            var points = spawner.map!.enemyEntryPos;
-            while (spawner.units.Count < cap)
-            {
-                var p = points[spawner.units.Count % points.Count].position;
-                var jitter = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 3f;
-                spawner.SpawnUnit(new Vector2(p.X, p.Y) + jitter, 1 + spawner.units.Count % 3);
-            }
+            fill();
         });
 
         var sink = new DiscardSink();
         var snapshot = new InputSnapshot();
         var freeze = new MessageBuff { eventID = EventID.OnBuffFreeze };
         var rain = new MessageBuff { eventID = EventID.OnBuffBombRain };
+        Action postFreeze = () => EventDispatcher.Instance!.PostEvent((int)EventID.OnBuffActive, freeze);
+        Action postRain = () => EventDispatcher.Instance!.PostEvent((int)EventID.OnBuffActive, rain);
         var ms = new double[frames];
         long bytes = 0;
-        var gen0 = 0;
-        for (var i = 0; i < WarmFrames + frames; i++)
+        var alive = int.MaxValue;
+        for (var i = 0; i < warmFrames + frames; i++)
         {
             // Walks east and west along the map so the horde keeps re-pathing and the camera keeps moving.
             if (i % WalkLeg == 0)
@@ -111,28 +147,26 @@ public static class BattleBenchmark
                 host.Input.Press(east ? Key.D : Key.A);
             }
             host.Input.Poll(snapshot);
-            var g0 = GC.CollectionCount(0);
             var b0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
-            if (i % BuffEvery == BuffEvery - 1)
-            {
-                var msg = i / BuffEvery % 2 == 0 ? freeze : rain;
-                host.Runtime.RunOnMain(() => EventDispatcher.Instance!.PostEvent((int)EventID.OnBuffActive, msg));
-            }
+            host.Runtime.RunOnMain(fill);
+            var frameCrowd = spawner.units.Count;
+            if (i % BuffEvery == BuffEvery - 1) host.Runtime.RunOnMain(i / BuffEvery % 2 == 0 ? postFreeze : postRain);
             host.Runtime.Tick(host.FrameDelta, snapshot);
             host.Runtime.Render(sink, host.Width, host.Height);
             var elapsed = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - b0;
-            if (i < WarmFrames) continue;
-            ms[i - WarmFrames] = elapsed;
+            if (i < warmFrames) continue;
+            ms[i - warmFrames] = elapsed;
             bytes += allocated;
-            gen0 += GC.CollectionCount(0) - g0;
+            alive = Math.Min(alive, frameCrowd);
         }
-        var alive = host.Do(() => spawner.units.Count);
-        var dead = host.Do(() => spawner.deadUnitCount);
-        var units = host.Do(() => squad.units.Count);
         Array.Sort(ms);
-        Console.WriteLine($"battle: {alive} enemies, {units} squad, {dead} killed; median {ms[frames / 2]:F2} ms, p99 {ms[frames * 99 / 100]:F2} ms, {bytes / frames} bytes per warm step, gen-0 {gen0} over {frames} warm steps");
+        var median = ms[frames / 2];
+        var p99 = ms[frames * 99 / 100];
+        var floor = new BareFloor(alive).MedianMs(FloorWarmFrames, frames, sink);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"crowd {cap} alive {alive}: median {median:F2} ms, p99 {p99:F2} ms, {bytes / frames} bytes per warm frame, {median * 1000.0 / alive:F1} us per enemy, floor {floor:F2} ms, ratio {median / floor:F1}x"));
         return 0;
     }
 

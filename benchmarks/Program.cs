@@ -20,7 +20,7 @@ public static class Program
             case "sounds":
                 return SoundLoadBenchmark.Run();
             default:
-                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size] | hpbars [frames] | enemies [count] [frames] | battle [frames] [enemies] | sounds");
+                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size] | hpbars [frames] | enemies [count] [frames] | battle [frames] [enemies] | battle scale [frames] | sounds");
                 return which.Length == 0 ? 0 : 1;
         }
     }

@@ -27,7 +27,7 @@ public static class Program
         using var logFile = new LogFileSink(started);
         Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Error }, logFile);
         var options = DesktopOptions.Parse(args);
-        var report = new StartupReport(options.StartupReport, started, Console.Out);
+        var report = new StartupReport(options.StartupReport, started, Console.Out) { HomeScene = SceneNames.Idle };
         // The game's content tables are made while the fonts and the window are set up.
         if (!options.SinkTest) ContentRegistry.Prepare();
         // Before any MonoGame type loads: SDL and OpenAL read these once, at start.

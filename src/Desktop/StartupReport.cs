@@ -16,6 +16,7 @@ public sealed class StartupReport
     private readonly object gate = new();
     private double last;
     private bool updated, drawn;
+    private double firstFrameSeconds = double.NaN, homeSeconds = double.NaN;
 
     /// <summary>A report timed by <paramref name="clock"/> (started at <c>Main</c>) writing to <paramref name="output"/>; nothing is written when <paramref name="enabled"/> is false.</summary>
     public StartupReport(bool enabled, IClock clock, TextWriter output)
@@ -25,6 +26,9 @@ public sealed class StartupReport
         this.output = output;
         last = clock.RealtimeSeconds;
     }
+
+    /// <summary>The scene whose first drawn frame counts as the home screen being up (the closing line reports it).</summary>
+    public string? HomeScene { get; set; }
 
     /// <summary>False for a normal run: every call returns at once.</summary>
     public bool Enabled { get; }
@@ -66,9 +70,14 @@ public sealed class StartupReport
         if (!drawn)
         {
             drawn = true;
+            firstFrameSeconds = clock.RealtimeSeconds;
             Mark("first draw");
         }
-        foreach (var name in scenesToShow) Mark($"first frame with \"{name}\"");
+        foreach (var name in scenesToShow)
+        {
+            if (name == HomeScene && double.IsNaN(homeSeconds)) homeSeconds = clock.RealtimeSeconds;
+            Mark($"first frame with \"{name}\"");
+        }
         scenesToShow.Clear();
     }
 
@@ -79,8 +88,13 @@ public sealed class StartupReport
         var (_, peak) = ResidentMemory.Read();
         var heap = GC.GetGCMemoryInfo();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"[Startup] first frame {Milliseconds(firstFrameSeconds)}, home {Milliseconds(homeSeconds)}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"[Startup] peak resident memory {peak / 1048576.0:0} MB (managed heap at the end {heap.HeapSizeBytes / 1048576.0:0} MB, its peak committed {heap.TotalCommittedBytes / 1048576.0:0} MB)"));
     }
+
+    private static string Milliseconds(double seconds) =>
+        double.IsNaN(seconds) ? "never reached" : string.Create(CultureInfo.InvariantCulture, $"at {seconds * 1000:0.0} ms after Main");
 }
 
 /// <summary>The process's resident memory now and at its peak, in bytes.</summary>

@@ -17,6 +17,7 @@ public sealed class AnimationState
     private readonly List<TrackPose> poses = new();
     private readonly PoseLayers layers;
     private bool warnedTrack;
+    private TrackEntryPool? pool;
 
     /// <summary>Makes a state for rigs of shape <paramref name="data"/> playing clips from <paramref name="clips"/>.</summary>
     public AnimationState(RigSkeletonData data, RigClipLibrary clips)
@@ -59,6 +60,16 @@ public sealed class AnimationState
     /// <summary>Raised for every clip event of any entry, on every loop.</summary>
     public event Action<TrackEntry, RigEvent>? Event;
 
+    /// <summary>
+    /// True when no caller keeps an entry this state hands out past the frame it ends in: ended entries are then
+    /// cleared (handlers too) and handed out again by later calls instead of new ones. Off by default.
+    /// </summary>
+    public bool RecycleEntries
+    {
+        get => pool is not null;
+        set => pool = value ? pool ?? new TrackEntryPool() : null;
+    }
+
     /// <summary>The current entry of <paramref name="track"/>, or null.</summary>
     public TrackEntry? GetCurrent(int track) => track >= 0 && track < tracks.Count ? tracks[track] : null;
 
@@ -78,7 +89,8 @@ public sealed class AnimationState
     {
         if (!ValidTrack(track)) return Detached();
         var current = GetCurrent(track);
-        var entry = new TrackEntry(this, track, clip, loop) { MixDuration = current is null ? 0f : DefaultMix };
+        var entry = Rent(track, clip, loop);
+        entry.MixDuration = current is null ? 0f : DefaultMix;
         SetCurrent(track, entry);
         return entry;
     }
@@ -101,7 +113,8 @@ public sealed class AnimationState
     public TrackEntry SetEmptyAnimation(int track, float mixDuration)
     {
         if (!ValidTrack(track)) return Detached();
-        var entry = new TrackEntry(this, track, RigClip.Empty, false) { MixDuration = Math.Max(0f, mixDuration) };
+        var entry = Rent(track, RigClip.Empty, false);
+        entry.MixDuration = Math.Max(0f, mixDuration);
         SetCurrent(track, entry);
         return entry;
     }
@@ -123,7 +136,7 @@ public sealed class AnimationState
         var current = GetCurrent(track);
         if (current is null) return;
         tracks[track] = null;
-        current.Next = null;
+        DropQueue(current);
         poses[track].ClearSnapshot();
         RaiseEnd(current);
     }
@@ -137,6 +150,7 @@ public sealed class AnimationState
     /// <summary>Advances every track by <paramref name="deltaSeconds"/> × <see cref="TimeScale"/>, delivering callbacks.</summary>
     public void Update(float deltaSeconds)
     {
+        pool?.Release();
         var dt = deltaSeconds * timeScale;
         // Nothing moves, starts or fires while the clock stands still.
         if (!(dt > 0f) || !float.IsFinite(dt)) return;
@@ -182,20 +196,25 @@ public sealed class AnimationState
 
     private static TrackEntry Detached() => new(null, -1, RigClip.Empty, false);
 
+    private TrackEntry Rent(int track, RigClip clip, bool loop) =>
+        pool is not null ? pool.Rent(this, track, clip, loop) : new TrackEntry(this, track, clip, loop);
+
     private TrackEntry Queue(int track, RigClip clip, bool loop, float delay, float? mix)
     {
         if (!ValidTrack(track)) return Detached();
         var last = GetCurrent(track);
         if (last is null)
         {
-            var first = new TrackEntry(this, track, clip, loop) { MixDuration = mix ?? 0f };
+            var first = Rent(track, clip, loop);
+            first.MixDuration = mix ?? 0f;
             // A delayed first entry waits with a negative track time; it shows and fires from 0 on.
             if (delay > 0f) first.trackTime = -delay;
             SetCurrent(track, first);
             return first;
         }
         while (last.Next is not null) last = last.Next;
-        var entry = new TrackEntry(this, track, clip, loop) { MixDuration = mix ?? DefaultMix };
+        var entry = Rent(track, clip, loop);
+        entry.MixDuration = mix ?? DefaultMix;
         if (delay <= 0f)
         {
             var d = last.Animation.Duration;
@@ -217,7 +236,7 @@ public sealed class AnimationState
         {
             pose.Evaluate(old, Data);
             pose.TakeSnapshot();
-            old.Next = null;
+            DropQueue(old);
         }
         else pose.ClearSnapshot();
         entry.MixTime = 0f;
@@ -294,10 +313,19 @@ public sealed class AnimationState
         Guard(Start, e, "start");
     }
 
+    // Queued entries that never started are dropped without callbacks; a recycling state takes them back too.
+    private void DropQueue(TrackEntry from)
+    {
+        if (pool is not null)
+            for (var q = from.Next; q is not null; q = q.Next) pool.Ended(q);
+        from.Next = null;
+    }
+
     private void RaiseEnd(TrackEntry e)
     {
         e.RaiseEnd();
         Guard(End, e, "end");
+        pool?.Ended(e);
     }
 
     private static void Guard(Action<TrackEntry>? handler, TrackEntry e, string what)

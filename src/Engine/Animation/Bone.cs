@@ -13,6 +13,15 @@ public sealed class Bone
     internal Vector2 positionOverride;
     internal float aimDelta;
 
+    /// <summary>True when a local value changed since the skeleton last posed, so the draw must pose again.</summary>
+    internal bool poseDirty = true;
+    private float alphaValue = 1f;
+    private float scaleYValue = 1f;
+    private float scaleXValue = 1f;
+    private float rotationValue;
+    private float yValue;
+    private float xValue;
+
     internal Bone(RigBoneData data, int index, Bone? parent)
     {
         Data = data;
@@ -34,22 +43,22 @@ public sealed class Bone
     public Bone? Parent { get; }
 
     /// <summary>Local x in the parent's frame this frame, world units.</summary>
-    public float X { get; set; }
+    public float X { get => xValue; set { xValue = value; poseDirty = true; } }
 
     /// <summary>Local y in the parent's frame this frame, world units.</summary>
-    public float Y { get; set; }
+    public float Y { get => yValue; set { yValue = value; poseDirty = true; } }
 
     /// <summary>Local rotation this frame from the clips, degrees counter-clockwise (the aim turn comes on top).</summary>
-    public float Rotation { get; set; }
+    public float Rotation { get => rotationValue; set { rotationValue = value; poseDirty = true; } }
 
     /// <summary>Local scale x this frame.</summary>
-    public float ScaleX { get; set; } = 1f;
+    public float ScaleX { get => scaleXValue; set { scaleXValue = value; poseDirty = true; } }
 
     /// <summary>Local scale y this frame.</summary>
-    public float ScaleY { get; set; } = 1f;
+    public float ScaleY { get => scaleYValue; set { scaleYValue = value; poseDirty = true; } }
 
     /// <summary>Opacity factor of this part this frame, 0 to 1.</summary>
-    public float Alpha { get; set; } = 1f;
+    public float Alpha { get => alphaValue; set { alphaValue = value; poseDirty = true; } }
 
     /// <summary>Sprite name looked up in the skin this frame; empty hides the part.</summary>
     public string Attachment { get; set; } = "";
@@ -80,7 +89,11 @@ public sealed class Bone
     }
 
     /// <summary>Lets the clips move the bone again.</summary>
-    public void ClearLocalPosition() => hasPositionOverride = false;
+    public void ClearLocalPosition()
+    {
+        hasPositionOverride = false;
+        poseDirty = true;
+    }
 
     /// <summary>Back to the rest pose (the position override stays).</summary>
     public void SetToBindPose()

@@ -37,7 +37,7 @@ public sealed class RigRenderer : Renderer
         var skeleton = Rig?.Skeleton;
         var skin = Rig?.Skin;
         if (skeleton is null || skin is null || skeleton.A <= 0f) return;
-        skeleton.UpdateWorldTransform();
+        skeleton.UpdateWorldTransformIfChanged();
         var root = Matrix3x2.CreateScale(skeleton.ScaleX, skeleton.ScaleY) * transform.localToWorld;
         var baseColor = skeleton.Color;
         var order = skeleton.Data.DrawOrder;
@@ -60,7 +60,7 @@ public sealed class RigRenderer : Renderer
         var skeleton = Rig?.Skeleton;
         var skin = Rig?.Skin;
         if (skeleton is null || skin is null || skeleton.A <= 0f) return;
-        skeleton.UpdateWorldTransform();
+        skeleton.UpdateWorldTransformIfChanged();
         var root = Matrix3x2.CreateScale(skeleton.ScaleX, skeleton.ScaleY) * transform.localToWorld;
         var order = skeleton.Data.DrawOrder;
         for (var k = 0; k < order.Count; k++)

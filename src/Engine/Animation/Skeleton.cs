@@ -91,6 +91,26 @@ public sealed class Skeleton
     /// <summary>Recomputes every bone's skeleton-space pose from the local poses and the aim.</summary>
     public void UpdateWorldTransform()
     {
+        Pose();
+        foreach (var b in bones) b.poseDirty = false;
+    }
+
+    /// <summary>
+    /// Poses again only when a bone's local values changed since the last pose: the draw calls this, so a
+    /// rig its update already posed is not posed twice in a frame. The result is the same either way.
+    /// </summary>
+    public void UpdateWorldTransformIfChanged()
+    {
+        foreach (var b in bones)
+            if (b.poseDirty)
+            {
+                UpdateWorldTransform();
+                return;
+            }
+    }
+
+    private void Pose()
+    {
         foreach (var b in bones) b.aimDelta = 0f;
         ComputeWorld(0);
         var aim = AimBone;

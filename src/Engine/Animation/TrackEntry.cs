@@ -11,6 +11,9 @@ public sealed class TrackEntry
     internal double trackTime;
     internal bool advanced;
 
+    /// <summary>True while the state's pool holds this entry (ended, waiting to be reused).</summary>
+    internal bool pooled;
+
     internal TrackEntry(AnimationState? state, int trackIndex, RigClip clip, bool loop)
     {
         State = state;
@@ -26,10 +29,10 @@ public sealed class TrackEntry
     public bool IsDetached => State is null;
 
     /// <summary>Track number (0 body, 1 overlays); -1 when detached.</summary>
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
     /// <summary>The clip this entry plays.</summary>
-    public RigClip Animation { get; }
+    public RigClip Animation { get; private set; }
 
     /// <summary>The clip's name.</summary>
     public string AnimationName => Animation.Name;
@@ -127,6 +130,29 @@ public sealed class TrackEntry
         if (handler is null) return;
         try { handler(this); }
         catch (Exception ex) { Log.Error($"animation '{AnimationName}' {what} listener threw: {ex.Message}", ex); }
+    }
+
+    /// <inheritdoc />
+    /// <summary>Back to a fresh entry for <paramref name="clip"/>, as the constructor makes one, keeping its state.</summary>
+    internal void Reset(int trackIndex, RigClip clip, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Animation = clip;
+        Loop = loop;
+        trackTime = 0d;
+        advanced = false;
+        pooled = false;
+        timeScale = 1f;
+        MixDuration = 0f;
+        MixTime = 0f;
+        Delay = 0f;
+        Alpha = 1f;
+        AttachmentThreshold = 0f;
+        Next = null;
+        Start = null;
+        Complete = null;
+        End = null;
+        Event = null;
     }
 
     /// <inheritdoc />

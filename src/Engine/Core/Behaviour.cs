@@ -24,6 +24,20 @@ public abstract class Behaviour : Component
     /// <summary>Slot in the runtime's behaviour list, -1 when not registered.</summary>
     internal int registryIndex = -1;
 
+    /// <summary>Order of registration, never reused: the frame phases call behaviours in this order.</summary>
+    internal long creationSeq = -1;
+
+    // Slot in each frame phase's list: -1 outside it, -2 waiting to be merged in.
+    private int fixedSlot = -1, updateSlot = -1, lateSlot = -1;
+
+    /// <summary>This behaviour's slot in the list of <paramref name="phase"/>.</summary>
+    internal ref int PhaseSlot(BehaviourPhase phase)
+    {
+        if (phase == BehaviourPhase.FixedUpdate) return ref fixedSlot;
+        if (phase == BehaviourPhase.Update) return ref updateSlot;
+        return ref lateSlot;
+    }
+
     /// <summary>Turns the behaviour on or off; off stops its updates (not its coroutines).</summary>
     public bool enabled
     {

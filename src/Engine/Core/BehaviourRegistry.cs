@@ -10,6 +10,8 @@ public sealed class BehaviourRegistry
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> startBatch = new();
     private int holes;
+    private long nextSeq;
+    private readonly PhaseList[] phases = [new(BehaviourPhase.FixedUpdate), new(BehaviourPhase.Update), new(BehaviourPhase.LateUpdate)];
 
     /// <summary>Slots in use including cleared ones.</summary>
     internal int Count => items.Count;
@@ -20,6 +22,7 @@ public sealed class BehaviourRegistry
     {
         if (b.registryIndex >= 0) return;
         b.registryIndex = items.Count;
+        b.creationSeq = nextSeq++;
         items.Add(b);
     }
 
@@ -28,8 +31,33 @@ public sealed class BehaviourRegistry
         if (b.registryIndex < 0) return;
         items[b.registryIndex] = null;
         b.registryIndex = -1;
+        Leave(b);
         holes++;
     }
+
+    /// <summary>Puts an enabled behaviour in the lists of the phases its type overrides.</summary>
+    internal void Join(Behaviour b)
+    {
+        if (b.registryIndex < 0) return;
+        var type = b.GetType();
+        for (var p = 0; p < phases.Length; p++)
+            if (PhaseOverrides.Has(type, (BehaviourPhase)p)) phases[p].Join(b);
+    }
+
+    /// <summary>Takes a disabled or destroyed behaviour out of every phase list.</summary>
+    internal void Leave(Behaviour b)
+    {
+        for (var p = 0; p < phases.Length; p++) phases[p].Leave(b);
+    }
+
+    /// <summary>Members of <paramref name="phase"/>'s list now, for tests.</summary>
+    internal int PhaseCount(BehaviourPhase phase) => phases[(int)phase].Count;
+
+    /// <summary>
+    /// Calls <paramref name="call"/> on the enabled behaviours that override <paramref name="phase"/>, in creation
+    /// order; ones registered during the walk wait for the next.
+    /// </summary>
+    internal void RunPhase(BehaviourPhase phase, Action<Behaviour> call) => phases[(int)phase].Walk(call, nextSeq);
 
     internal void QueueStart(Behaviour b) => pendingStarts.Add(b);
 

@@ -87,7 +87,7 @@ public sealed class Destroyer
         if (c is Behaviour b) Retire(b);
         if (c.awakeCalled) Lifecycle.Guard(c, static x => x.InvokeDestroy(), "OnDestroy");
         if (c is Behaviour reg) runtime.Behaviours.Unregister(reg);
-        go?.components.Remove(c);
+        if (go?.components.Remove(c) == true && c is Physics2D.ITriggerStay2D) go.stayListeners--;
         c.MarkDestroyed();
     }
 

@@ -10,6 +10,12 @@ public sealed class GameObject : EngineObject
     private bool activeSelfFlag = true;
     internal bool activeInHierarchyCached;
 
+    /// <summary>
+    /// Components here that take "still touching" calls: the physics skips this object's stays while
+    /// none does, the bulk of a crowd's overlapping pairs.
+    /// </summary>
+    internal int stayListeners;
+
     /// <summary>Makes an active object in the active scene (or the scene being built).</summary>
     public GameObject(string name = "GameObject") : this(name, null, true) { }
 
@@ -101,6 +107,7 @@ public sealed class GameObject : EngineObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component is Physics2D.ITriggerStay2D) stayListeners++;
         if (activeInHierarchy) Lifecycle.Wake(component);
     }
 

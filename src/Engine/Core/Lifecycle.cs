@@ -25,6 +25,7 @@ internal static class Lifecycle
     {
         if (b.isEnabledState || !b.IsAlive) return;
         b.isEnabledState = true;
+        Runtime.Current.Behaviours.Join(b);
         if (!b.startCalled && !b.startQueued)
         {
             b.startQueued = true;
@@ -39,6 +40,7 @@ internal static class Lifecycle
     {
         if (!b.isEnabledState) return;
         b.isEnabledState = false;
+        Runtime.Current.Behaviours.Leave(b);
         if (b is IEngineHooks hooks) Guard(hooks, static h => h.OnEngineDisable(), "OnDisable");
         Guard(b, static x => x.InvokeOnDisable(), "OnDisable");
     }

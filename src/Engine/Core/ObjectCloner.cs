@@ -62,6 +62,7 @@ internal static class ObjectCloner
             var copy = (Component)Activator.CreateInstance(c.GetType())!;
             copy.Attach(go);
             go.components.Add(copy);
+            if (copy is Physics2D.ITriggerStay2D) go.stayListeners++;
             map[c] = copy;
         }
         foreach (var child in source.transform.children)

@@ -356,7 +356,7 @@ public sealed class Runtime : IFrameLoop, IDisposable
                 t.fixedTime += t.fixedDeltaTime;
                 try
                 {
-                    Behaviours.ForEach(static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeFixedUpdate(), "FixedUpdate"); });
+                    Behaviours.RunPhase(BehaviourPhase.FixedUpdate, static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeFixedUpdate(), "FixedUpdate"); });
                     RunSystems(fixedStepCall, "FixedStep");
                     Coroutines.ResumeFixed();
                 }
@@ -368,13 +368,13 @@ public sealed class Runtime : IFrameLoop, IDisposable
         // 3. scene work, Start, Update, main-thread work, routines, delayed calls, systems, LateUpdate
         Scenes.ProcessPending();
         Behaviours.RunPendingStarts();
-        Behaviours.ForEach(static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeUpdate(), "Update"); });
+        Behaviours.RunPhase(BehaviourPhase.Update, static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeUpdate(), "Update"); });
         MainContext.Pump();
         Waiters.Run();
         Coroutines.ResumeUpdate();
         Delayed.Run();
         RunSystems(static x => x.Update(), "Update");
-        Behaviours.ForEach(static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeLateUpdate(), "LateUpdate"); });
+        Behaviours.RunPhase(BehaviourPhase.LateUpdate, static b => { if (b.startCalled && b.isActiveAndEnabled) Lifecycle.Guard(b, static x => x.InvokeLateUpdate(), "LateUpdate"); });
         RunSystems(static x => x.LateUpdate(), "LateUpdate");
         // Sound runs on real time: a paused game still plays its menu music and clicks.
         Audio.Update(dt);

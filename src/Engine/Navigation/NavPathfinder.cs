@@ -65,6 +65,10 @@ public sealed class NavPathfinder
             end = CenterOf(cells[^1]);
         }
 
+        // The raw cells go in before smoothing: an agent's list is sized once for the longest straight-ish route
+        // over this map, not grown step by step as its paths get longer.
+        var room = Math.Max(cells.Count, map.width + map.height);
+        if (path.Capacity < room) path.Capacity = room;
         // Cell centres between the start cell and the end cell, then the true end point.
         for (var i = 1; i < cells.Count - 1; i++) path.Add(CenterOf(cells[i]));
         path.Add(end);

@@ -165,6 +165,13 @@ public sealed class NavigationSystem : IEngineSystem
             agent.repathNow = false;
             agent.hasPath = agent.pathStatus != NavPathStatus.None && agent.waypoints.Count > 0;
         }
+        if (agent.hasPath && agent.waypointIndex >= agent.waypoints.Count)
+        {
+            // Its path came from a shared field that its group has since shrunk below: it has no waypoints
+            // of its own, so it searches at the next chance instead of reading past the end of the list.
+            agent.hasPath = false;
+            agent.repathNow = true;
+        }
         if (!agent.hasPath)
         {
             agent.ReachedDestination = false;

@@ -16,6 +16,9 @@ public abstract class Collider2D : Behaviour, IEngineHooks, ISlotted
 
     [NonCloned] internal Physics2DSystem? system;
     [NonCloned] internal int slot = -1;
+    // The grid build this collider was placed in (-1: joined since, found through the joined list).
+    [NonCloned] internal int syncedSerial = -1;
+    [NonCloned] internal bool inJoined;
     [NonCloned] internal int generation;
     [NonCloned] internal ShapeKind kind;
     [NonCloned] internal Vector2 worldCenter;

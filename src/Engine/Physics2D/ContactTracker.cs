@@ -197,6 +197,7 @@ internal sealed class ContactTracker
 
     private static void Send(GameObject go, ContactKind kind, Collider2D other)
     {
+        if (kind == ContactKind.Stay && go.stayListeners == 0) return;
         // Indexing (not a foreach) lets a listener add or remove components on its own object.
         var list = go.components;
         for (var i = 0; i < list.Count; i++)

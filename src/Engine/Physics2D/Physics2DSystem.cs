@@ -40,6 +40,11 @@ internal sealed class Physics2DSystem : IEngineSystem
 
     internal int bodyVersion;
     internal bool shapesDirty = true;
+    // Colliders that joined since the last grid build: a query between builds tests these few directly
+    // instead of rebuilding the whole grid for every pooled shot or re-spawn.
+    private readonly List<Collider2D> joined = new();
+    private const int MaxJoinedBeforeRebuild = 64;
+    private int syncSerial;
     private int syncedFrame = -1;
     private float syncedFixedTime = float.NaN;
     private bool syncedInFixed;
@@ -107,31 +112,40 @@ internal sealed class Physics2DSystem : IEngineSystem
         if (colliders.Count > items.Length) GrowItems(colliders.Count);
         c.system = this;
         c.generation++;
-        shapesDirty = true;
+        // Its old place in the grid (if it had one) is stale: it is found through the joined list.
+        c.syncedSerial = -1;
+        if (joined.Count >= MaxJoinedBeforeRebuild) shapesDirty = true;
+        else if (!c.inJoined)
+        {
+            c.inJoined = true;
+            joined.Add(c);
+        }
     }
 
     internal void Remove(Collider2D c)
     {
+        // Queries skip unregistered colliders, so leaving needs no rebuild.
         if (!ReferenceEquals(c.system, this) || !colliders.Remove(c)) return;
-        shapesDirty = true;
     }
 
     internal void Add(Rigidbody2D b)
     {
         if (!bodies.Add(b)) return;
         b.system = this;
+        // Queries read no body: the next step's build picks the change up.
         bodyVersion++;
-        shapesDirty = true;
     }
 
     internal void Remove(Rigidbody2D b)
     {
         if (!ReferenceEquals(b.system, this) || !bodies.Remove(b)) return;
         bodyVersion++;
-        shapesDirty = true;
     }
 
-    /// <summary>Makes the grid match the colliders' current poses before a query, at most once per frame phase unless shapes changed.</summary>
+    /// <summary>
+    /// Makes the grid match the colliders' current poses before a query, at most once per frame phase unless a
+    /// shape setting changed; colliders joining or leaving in between need no rebuild (see the joined list).
+    /// </summary>
     internal void SyncForQuery()
     {
         var t = Runtime.Current.Time;
@@ -142,6 +156,9 @@ internal sealed class Physics2DSystem : IEngineSystem
     /// <summary>Re-reads every collider's pose and rebuilds the grids.</summary>
     internal void Sync()
     {
+        syncSerial++;
+        foreach (var c in joined) c.inJoined = false;
+        joined.Clear();
         itemCount = 0;
         Array.Clear(layerCount);
         Array.Clear(layerTriggers);
@@ -153,6 +170,7 @@ internal sealed class Physics2DSystem : IEngineSystem
             if (!c.box.IsFinite) continue;
             if (itemCount == items.Length) GrowItems(itemCount + 1);
             items[itemCount] = c;
+            c.syncedSerial = syncSerial;
             var layer = c.gameObject.layer;
             if (!Layers.IsValid(layer)) layer = 0;
             itemLayer[itemCount] = layer;
@@ -249,20 +267,38 @@ internal sealed class Physics2DSystem : IEngineSystem
             for (var k = 0; k < n; k++)
             {
                 var c = items[map[candidates[k]]];
-                if (c.slot < 0 || !test.Hits(c)) continue;
-                if (count == gathered.Length)
-                {
-                    Array.Resize(ref gathered, count * 2);
-                    Array.Resize(ref gatheredIds, count * 2);
-                }
-                gathered[count] = c;
-                gatheredIds[count++] = c.InstanceId;
+                if (c.slot < 0 || c.syncedSerial != syncSerial || !test.Hits(c)) continue;
+                Gathered(ref count, c);
             }
+        }
+        // Those that joined since the build, tested as the build would have placed them now.
+        for (var i = 0; i < joined.Count; i++)
+        {
+            var c = joined[i];
+            if (c.slot < 0 || c.syncedSerial == syncSerial) continue;
+            if (c.attachedRigidbody is { simulated: false }) continue;
+            c.RefreshShape();
+            if (!c.box.IsFinite || !c.box.Overlaps(query)) continue;
+            var layer = c.gameObject.layer;
+            if (!Layers.IsValid(layer)) layer = 0;
+            if ((layerMask & (1 << layer)) == 0 || !test.Hits(c)) continue;
+            Gathered(ref count, c);
         }
         // Primitive keys sort without a comparer object (which would allocate per call).
         if (count > 1) Array.Sort(gatheredIds, gathered, 0, count);
         results = gathered;
         return count;
+    }
+
+    private void Gathered(ref int count, Collider2D c)
+    {
+        if (count == gathered.Length)
+        {
+            Array.Resize(ref gathered, count * 2);
+            Array.Resize(ref gatheredIds, count * 2);
+        }
+        gathered[count] = c;
+        gatheredIds[count++] = c.InstanceId;
     }
 
     /// <summary>

@@ -12,6 +12,12 @@ public abstract class Renderer : Behaviour, IEngineHooks
     internal long registrationStamp;
     internal float sortY;
 
+    /// <summary>Slot in the set's enabled list, -1 while disabled.</summary>
+    [NonCloned] internal int setIndex = -1;
+
+    /// <summary>True while the set's draw-order list holds this renderer (it may have been disabled since).</summary>
+    [NonCloned] internal bool inDrawOrder;
+
     /// <summary>Coarse draw group (lower first).</summary>
     public int sortingLayer { get; set; }
 

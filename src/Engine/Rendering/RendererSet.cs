@@ -7,7 +7,7 @@ public sealed class RendererSet
     private readonly List<Renderer> sorted = new();
     private readonly HashSet<int> ySorted = new();
     private long stamp;
-    private bool dirty;
+    private bool removed;
 
     /// <summary>
     /// Makes a sorting layer draw by height: in it, a renderer standing lower on screen (smaller world y)
@@ -28,24 +28,49 @@ public sealed class RendererSet
     internal void Add(Renderer r)
     {
         r.registrationStamp = ++stamp;
-        items.Add(r);
-        dirty = true;
+        if (r.setIndex < 0)
+        {
+            r.setIndex = items.Count;
+            items.Add(r);
+        }
+        // The draw-order list is kept between frames: a newcomer goes at its end and the sort moves it to its
+        // place, so a spawn or a death does not re-sort everything from scratch.
+        if (r.inDrawOrder) return;
+        r.inDrawOrder = true;
+        sorted.Add(r);
     }
 
     internal void Remove(Renderer r)
     {
-        items.Remove(r);
-        dirty = true;
+        var index = r.setIndex;
+        if (index < 0 || index >= items.Count || !ReferenceEquals(items[index], r)) return;
+        var last = items[^1];
+        items[index] = last;
+        last.setIndex = index;
+        items.RemoveAt(items.Count - 1);
+        r.setIndex = -1;
+        // Left in the draw-order list until the next pass drops it, so a walk over that list never shifts.
+        removed = true;
     }
 
     /// <summary>Renderers in draw order: sorting layer, sorting order, then the order they were enabled in.</summary>
     internal List<Renderer> Sorted()
     {
-        if (dirty)
+        if (removed)
         {
-            sorted.Clear();
-            sorted.AddRange(items);
-            dirty = false;
+            var w = 0;
+            for (var i = 0; i < sorted.Count; i++)
+            {
+                var r = sorted[i];
+                if (r.setIndex < 0)
+                {
+                    r.inDrawOrder = false;
+                    continue;
+                }
+                sorted[w++] = r;
+            }
+            sorted.RemoveRange(w, sorted.Count - w);
+            removed = false;
         }
         if (ySorted.Count > 0)
             for (var i = 0; i < sorted.Count; i++)
@@ -54,7 +79,7 @@ public sealed class RendererSet
                 r.sortY = ySorted.Contains(r.sortingLayer) ? r.transform.position.Y : 0f;
             }
         // Orders can change every frame (units sort by height), so sort each pass; insertion sort
-        // is cheap and allocation-free on an almost-sorted list.
+        // is cheap and allocation-free on the almost-sorted list last frame left.
         for (var i = 1; i < sorted.Count; i++)
         {
             var x = sorted[i];

@@ -180,4 +180,36 @@ public sealed class RigRendererTests : IDisposable
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
         public int GetHashCode(Vector3 v) => 0;
     }
+
+    /// <summary>Moves the head after the rig's own update posed it, as an aim or a look-at does late in the frame.</summary>
+    private sealed class LateNudge : Behaviour
+    {
+        public SkeletonAnimation Rig = null!;
+        public float By;
+
+        protected override void LateUpdate()
+        {
+            if (By != 0f) Rig.Skeleton!.FindBone("head")!.X += By;
+        }
+    }
+
+    [Fact]
+    public void A_bone_moved_after_the_update_is_drawn_where_it_went_and_an_unmoved_rig_draws_as_posed()
+    {
+        LateNudge nudge = null!;
+        host.Do(() =>
+        {
+            nudge = new GameObject("nudge").AddComponent<LateNudge>();
+            nudge.Rig = rig;
+        });
+        host.Step(2);
+        Vector2 HeadFromBody() => Quads("head").Single().TopLeft - Quads("body").Single().TopLeft;
+        var still = HeadFromBody();
+        host.Step();
+        Assert.Equal(still, HeadFromBody());
+        nudge.By = 1f;
+        host.Step();
+        // The draw posed again for the late change: the head stands a world unit off the body.
+        Assert.True(MathF.Abs((HeadFromBody() - still).Length()) > 1f, $"head moved by {HeadFromBody() - still}");
+    }
 }

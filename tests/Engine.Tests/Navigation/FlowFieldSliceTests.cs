@@ -63,4 +63,28 @@ public sealed class FlowFieldSliceTests
             }
         });
     }
+
+    [Fact]
+    public void A_crowd_thinned_below_the_shared_field_size_waits_for_its_own_paths_without_failing_the_step()
+    {
+        using var log = new HordeSquad.Tests.Support.LogCapture();
+        using var host = new HeadlessHost(frameDelta: 0.02f);
+        // No path search allowed at first (as when a horde's searches hit the cap): the crowd runs on the shared field.
+        host.Do(() => NavigationSystem.Current.MaxSearchesPerStep = 0);
+        var chase = new ChaseFixture(host, BigRoom(), new Vector2(40, 5), new Vector2(40, 30), 10, new Vector2(2, 2), maxSpeed: 6f);
+        chase.Run(30);
+        // Half the crowd dies: the rest leave the shared field, with no path of their own yet.
+        host.Do(() =>
+        {
+            for (var i = 5; i < chase.Agents.Count; i++) chase.Agents[i].gameObject.SetActive(false);
+        });
+        chase.Agents.RemoveRange(5, 5);
+        chase.Run(5);
+        Assert.Empty(log.Lines(HordeSquad.Engine.Diagnostics.LogLevel.Error));
+        var before = host.Do(() => chase.Agents.Select(a => a.position).ToArray());
+        host.Do(() => NavigationSystem.Current.MaxSearchesPerStep = 64);
+        chase.Run(60);
+        var moved = host.Do(() => chase.Agents.Select((a, i) => Vector2.Distance(a.position, before[i])).Min());
+        Assert.True(moved > 1f, $"an agent stood still once searches were allowed (moved {moved})");
+    }
 }

@@ -153,4 +153,35 @@ public sealed class QueryTests
         go.AddComponent<CircleCollider2D>().radius = 0.5f;
         return go;
     }
+
+    [Fact]
+    public void Within_one_frame_a_query_sees_colliders_that_joined_left_or_came_back_elsewhere_since_the_last_build()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.02f);
+        GameObject pooled = null!, stays = null!;
+        host.Do(() =>
+        {
+            stays = new GameObject("stays");
+            stays.AddComponent<CircleCollider2D>().radius = 0.5f;
+            pooled = new GameObject("pooled");
+            pooled.AddComponent<CircleCollider2D>().radius = 0.5f;
+        });
+        host.Step();
+        string Near(Vector2 at) => string.Join(",", Physics2D.OverlapCircleAll(at, 1f).Select(c => c.name));
+        var seen = host.Do(() =>
+        {
+            var before = Near(Vector2.Zero);
+            // Back to the pool, out again across the map, and a newcomer made: all in the same frame.
+            pooled.SetActive(false);
+            var gone = Near(Vector2.Zero);
+            pooled.transform.position = new Vector3(10f, 0f, 0f);
+            pooled.SetActive(true);
+            var fresh = new GameObject("fresh");
+            fresh.transform.position = new Vector3(10.5f, 0f, 0f);
+            fresh.AddComponent<CircleCollider2D>().radius = 0.5f;
+            return (before, gone, Near(Vector2.Zero), Near(new Vector2(10f, 0f)));
+        });
+        Assert.Equal(("stays,pooled", "stays", "stays", "pooled,fresh"), seen);
+    }
 }
+

@@ -43,4 +43,27 @@ public sealed class YSortTests
         });
         Assert.Equal(new[] { "floorA", "floorB", "mid", "low", "high", "bar" }, after);
     }
+
+    [Fact]
+    public void Draw_order_survives_deaths_re_spawns_and_copies_of_an_enabled_template()
+    {
+        using var host = new HeadlessHost();
+        var names = host.Do(() =>
+        {
+            var template = new GameObject("t").AddComponent<SpriteRenderer>();
+            template.sortingOrder = 5;
+            var copy = GameObject.Instantiate(template.gameObject);
+            copy.name = "copy";
+            var a = new GameObject("a").AddComponent<SpriteRenderer>();
+            Runtime.Current.Renderers.Sorted();
+            // A death and a re-spawn: back on, it draws after those enabled before it at its order.
+            template.gameObject.SetActive(false);
+            a.enabled = false;
+            Runtime.Current.Renderers.Sorted();
+            a.enabled = true;
+            template.gameObject.SetActive(true);
+            return Runtime.Current.Renderers.Sorted().Select(r => r.gameObject.name).ToArray();
+        });
+        Assert.Equal(new[] { "a", "copy", "t" }, names);
+    }
 }

@@ -136,6 +136,9 @@ public abstract class ModelViewBase : Behaviour
         {
             tracks.Event += eventHandler;
             eventHooked = true;
+            // The views set a clip, tune its entry and hook its callbacks in one go and never keep an entry,
+            // so the rig may hand ended ones out again: a crowd changing clips allocates nothing.
+            tracks.RecycleEntries = true;
         }
     }
 
