@@ -50,6 +50,9 @@ public sealed class GameWiring
     /// <summary>The profile as the developer panel sees it.</summary>
     public IDebugProfile? DebugProfile { get; set; }
 
+    /// <summary>Shares the developer log (title, subject, message, file path, file type, link): the UI root's share.</summary>
+    public Action<string, string, string, string, string, string>? ShareLog { get; set; }
+
     /// <summary>Where a level's mission items come from (the level manager's template).</summary>
     public Func<ItemCollectable?>? MissionItemTemplate { get; set; }
 

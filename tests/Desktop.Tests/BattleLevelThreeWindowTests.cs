@@ -2,7 +2,7 @@ namespace HordeSquad.Desktop.Tests;
 
 /// <summary>
 /// Level 3 (survival on the snow map) in the window, 15 s of frames in: the squad by the map's entry at the
-/// bottom, zombies on the field, the crosshair held toward them and the mission panel with its timer.
+/// bottom, above the sticks, zombies on the field, the crosshair held toward them and the mission panel with its timer.
 /// </summary>
 [Collection(nameof(BattleWindowTests))]
 public class BattleLevelThreeWindowTests : IClassFixture<BattleLevelThreeRunFixture>
@@ -49,9 +49,9 @@ public class BattleLevelThreeWindowTests : IClassFixture<BattleLevelThreeRunFixt
         var crosshair = run.Count(fx, fy, fhw, fhh, CrosshairTint);
         Assert.True(crosshair > 800, $"only {crosshair} crosshair pixels on the field: the aim is not shown");
 
-        // Below the sticks: the squad held near the map's entry.
-        var squad = run.Count(w / 2, (int)(h * 0.915f), w / 2, (int)(h * 0.045f), Dark);
-        Assert.True(squad > 80, $"only {squad} dark pixels along the bottom of the map: no squad");
+        // Just above the sticks: the squad held near the map's entry by its bottom edge.
+        var squad = run.Count((int)(w * 0.4f), (int)(h * 0.7f), (int)(w * 0.4f), (int)(h * 0.075f), Dark);
+        Assert.True(squad > 80, $"only {squad} dark pixels along the bottom of the map above the sticks: no squad");
 
         // The mission panel at the top left: its slate face and the survival title.
         int px = (int)(w * 0.38f), py = (int)(h * 0.075f), phw = (int)(w * 0.32f), phh = (int)(h * 0.035f);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Dev;
 using HordeSquad.Game.Meta;
@@ -65,10 +66,13 @@ public sealed class MergeBoardWindowTests : IClassFixture<MergeBoardRunFixture>
     [Fact]
     public void The_coin_counter_shows_the_coin_and_the_balance_at_the_top()
     {
-        var top = CoinCounterView.TopRect;
+        // The counter's place is from the bar's top-left corner, y down; the counts want its centre from the canvas centre, y up.
+        var place = CoinCounterView.TopRect;
+        var reference = RootCanvas.Reference;
+        var top = new Vector2(place.x + place.width / 2f - reference.X / 2f, reference.Y / 2f - place.y - place.height / 2f);
         var pill = CoinCounterView.PillRect;
-        var icon = run.CountOnCanvas(CoinCounterView.IconRect, RootCanvas.Reference, Gold, top.x + pill.x, top.y + pill.y);
-        var digits = run.CountOnCanvas(new Rect(CoinCounterView.LabelRect.x - 60, 0, 160, 80), RootCanvas.Reference, Gold, top.x + pill.x, top.y + pill.y);
+        var icon = run.CountOnCanvas(CoinCounterView.IconRect, reference, Gold, top.X + pill.x, top.Y + pill.y);
+        var digits = run.CountOnCanvas(new Rect(CoinCounterView.LabelRect.x - 60, 0, 160, 80), reference, Gold, top.X + pill.x, top.Y + pill.y);
         Assert.True(icon > 400, $"only {icon} gold pixels in the coin icon");
         Assert.True(digits > 150, $"only {digits} gold pixels in the balance");
     }

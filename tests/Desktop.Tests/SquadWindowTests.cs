@@ -39,9 +39,10 @@ public class SquadWindowTests : IClassFixture<SquadRunFixture>
         Directory.CreateDirectory(Path.GetDirectoryName(SquadRunFixture.KeptCopy)!);
         File.Copy(run.ScreenshotPath, SquadRunFixture.KeptCopy, overwrite: true);
         int w = run.Image!.Width, h = run.Image.Height;
-        // The follow camera stands on the leader, 26 units tall.
+        // The follow camera, 26 units tall, frames the leader half the sticks' band above the view's centre.
         var ppu = h / (2f * SquadLibrary.CameraSize);
-        (int x, int y) Px(Vector2 world) => ((int)(w / 2f + (world.X - SquadScene.SquadAt.X) * ppu), (int)(h / 2f - (world.Y - SquadScene.SquadAt.Y) * ppu));
+        var centre = SquadScene.SquadAt - new Vector2(0f, SquadLibrary.ControlsBand * 0.5f);
+        (int x, int y) Px(Vector2 world) => ((int)(w / 2f + (world.X - centre.X) * ppu), (int)(h / 2f - (world.Y - centre.Y) * ppu));
         int U(float units) => Math.Max(1, (int)(units * ppu));
 
         var sand = run.Count(w / 2, h / 2, w / 2, h / 2, Sandy);

@@ -19,6 +19,12 @@ public sealed class CameraConfiner : Behaviour
     /// <summary>Keep the view's edges inside the shape (true) or only its centre (false).</summary>
     public bool confineScreenEdges { get; set; } = true;
 
+    /// <summary>
+    /// World units of the view's bottom edge that may lie below the shape (a strip covered by on-screen
+    /// controls, whose ground the owner paints): the rest of the view stays inside. 0 = none.
+    /// </summary>
+    public float BottomMargin { get; set; }
+
     /// <summary>True when a box or polygon is set.</summary>
     public bool HasShape => box is not null || polygonPoints is not null;
 
@@ -57,6 +63,13 @@ public sealed class CameraConfiner : Behaviour
     public Vector2 Confine(Vector2 center, Vector2 halfExtents)
     {
         var half = confineScreenEdges ? Vector2.Max(halfExtents, Vector2.Zero) : Vector2.Zero;
+        // The part of the view above the margin is what must stay inside: confine that rectangle, then move back.
+        var lift = new Vector2(0f, Math.Clamp(BottomMargin, 0f, 2f * half.Y) * 0.5f);
+        return ConfineRect(center + lift, half - lift) - lift;
+    }
+
+    private Vector2 ConfineRect(Vector2 center, Vector2 half)
+    {
         if (box is { } b) return ClampToBox(center, half, b);
         if (polygonPoints is null) return center;
         polygon ??= new ConfinerShape(polygonPoints);

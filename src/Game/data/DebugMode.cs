@@ -33,7 +33,6 @@ public class DebugMode : Behaviour
         public List<string> Events = new();
         public DebugMode? Instance;
         public bool IsAuto;
-        public Action<string, string, string, string, string, string>? Share;
     }
 
     private static readonly RunScoped<Shared> shared = new();
@@ -137,8 +136,8 @@ public class DebugMode : Behaviour
     /// </summary>
     public static Action<string, string, string, string, string, string> ShareService
     {
-        get => shared.Value.Share ?? ((_, _, _, _, _, _) => Log("No sharing set up for this platform."));
-        set => shared.Value.Share = value;
+        get => GameWiring.Current.ShareLog ?? ((_, _, _, _, _, _) => Log("No sharing set up for this platform."));
+        set => GameWiring.Current.ShareLog = value;
     }
 
     /// <summary>The log, newest line first.</summary>

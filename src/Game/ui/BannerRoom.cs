@@ -21,12 +21,18 @@ public static class BannerRoom
     /// <summary>Marks <paramref name="screen"/> (a full-canvas rectangle) as a banner area and puts a backdrop behind it; returns the area.</summary>
     public static AdsBannerArea Make(RectTransform screen)
     {
-        screen.anchorMin = Vector2.Zero;
-        screen.anchorMax = Vector2.One;
-        screen.sizeDelta = Vector2.Zero;
-        screen.anchoredPosition = Vector2.Zero;
         if (screen.parent is RectTransform parent) Backdrop(parent, screen.GetSiblingIndex());
-        return screen.gameObject.AddComponent<AdsBannerArea>();
+        return Area(screen);
+    }
+
+    /// <summary>Marks <paramref name="layer"/> (a full-canvas rectangle over a screen that has the backdrop already) as a banner area; returns the area.</summary>
+    public static AdsBannerArea Area(RectTransform layer)
+    {
+        layer.anchorMin = Vector2.Zero;
+        layer.anchorMax = Vector2.One;
+        layer.sizeDelta = Vector2.Zero;
+        layer.anchoredPosition = Vector2.Zero;
+        return layer.gameObject.AddComponent<AdsBannerArea>();
     }
 
     private static void Backdrop(RectTransform parent, int siblingIndex)

@@ -63,6 +63,8 @@ public static class RootCanvas
         // Full canvas like the other screens (showing slides a screen to the centre); the counter sits at its top.
         var coinBar = UiKit.Rect(root, "Coin Bar", new Rect(0, 0, 1080, 1920));
         ui.coinScreen = Anim(coinBar);
+        // The bar's top edge, which the counter hangs from, moves below the banner while ads show and back up when they are removed.
+        BannerRoom.Area(coinBar);
         Coins.CoinCounterView.Build(coinBar, Coins.CoinCounterView.TopRect);
         ui.luckyWheelScreen = LuckySpinView.Build(Rect(root, "Lucky Wheel", UIAnimation.NavigationType.Screen), sprites).GetComponent<UIAnimation>();
         RewardPopUpView.Build(Rect(root, "Reward Popup", UIAnimation.NavigationType.Popup), sprites);

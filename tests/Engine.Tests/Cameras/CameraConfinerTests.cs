@@ -80,6 +80,28 @@ public sealed class CameraConfinerTests : IDisposable
         Assert.Equal(new Vector2(5, 50), got);
     }
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_bottom_margin_lets_only_that_strip_below_the_shape_and_holds_the_other_edges(string name, Vector2[] shape)
+    {
+        const float margin = 5f;
+        var confiner = rig.Host.Do(() => rig.Virtual(null).gameObject.AddComponent<CameraConfiner>());
+        rig.Host.Do(() => confiner.SetPolygon(shape));
+        foreach (var wanted in new[] { new Vector2(0, -100), new Vector2(100, -100), new Vector2(0, 100), new Vector2(-100, 10) })
+        {
+            var plain = rig.Host.Do(() => { confiner.BottomMargin = 0f; return confiner.Confine(wanted, Half); });
+            var got = rig.Host.Do(() => { confiner.BottomMargin = margin; return confiner.Confine(wanted, Half); });
+            // The view above the margin's strip is inside the shape wherever the camera was sent...
+            AssertInside(shape, new Rect(got.X - Half.X, got.Y - Half.Y + margin, Half.X * 2, Half.Y * 2 - margin), name);
+            // ...and sent down, the camera goes lower than it may without the margin, by at most the margin.
+            if (wanted.Y < 0) Assert.InRange(plain.Y - got.Y, -1e-3f, margin + 1e-3f);
+        }
+        // Sent straight down the middle of the box, the view's bottom lies exactly the margin below the shape.
+        rig.Host.Do(() => confiner.SetBox(new Rect(-20, -30, 40, 60)));
+        Assert.Equal(new Vector2(0, -30 + Half.Y - margin), rig.Host.Do(() => confiner.Confine(new Vector2(0, -100), Half)), new Near(1e-3f));
+        Assert.Equal(new Vector2(0, 30 - Half.Y), rig.Host.Do(() => confiner.Confine(new Vector2(0, 100), Half)), new Near(1e-3f));
+    }
+
     [Fact]
     public void Polygon_smaller_than_the_view_centres_the_view_on_it()
     {

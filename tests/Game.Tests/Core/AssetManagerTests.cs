@@ -273,14 +273,14 @@ public sealed class AssetManagerTests : IDisposable
             AssetManager.TryGetOrLoadObjectAsync<GameObject>(unit, out _);
             return (Func<bool>)(() => true);
         });
-        if (byLabel) Assert.True(host.StepUntil(() => AssetManager.IsLoading(unit), 10), "waited for the label load to book the unit as loading");
+        if (byLabel) host.Until("waited for the label load to book the unit as loading", () => AssetManager.IsLoading(unit), 10);
         Assert.True(AssetManager.IsLoading(unit));
         var releasedAtUnload = host.Do(() =>
         {
             AssetManager.Unload(unit);
             return catalogue.Releases;
         });
-        Assert.True(host.StepUntil(label, 10), "waited for the label load to finish");
+        host.Until("waited for the label load to finish", label, 10);
         host.Step(2);
         Assert.False(AssetManager.IsLoaded(unit));
         Assert.False(AssetManager.IsLoading(unit));

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
@@ -85,6 +86,45 @@ public sealed class AdStartupFlowTests : IDisposable
             .Step("a frame for the set-up", 2)
             .Assert("watching as configured", () => Assert.Equal(inPlay, AdvertyHelper.IsWatchingState))
             .Run();
+    }
+
+    [Fact]
+    public void The_coin_counter_hangs_below_the_banner_clear_of_the_stage_strip_and_the_settings_button_and_goes_back_up_without_ads()
+    {
+        rig.Boot();
+        Rect pillWithAds = default;
+        rig.Host.Steps()
+            .Until("home entered", () => GameStateManager.CurrentState == GameState.Idle, 900)
+            .Until("the banner strip up", () => Strips().Any(s => s.gameObject.activeSelf), 300)
+            .Until("the coin bar shown", () => EngineObject.FindObjectOfType<GameUIManager>()?.coinScreen is { Status: UIAnimStatus.IsShow }, 300)
+            .Step("the areas laid out", 2)
+            .Assert("the counter below the banner's backdrop and clear of home's top row", () =>
+            {
+                pillWithAds = Bounds("Coin Pill");
+                var strip = Bounds(Backdrops().First(b => b.gameObject.activeInHierarchy).gameObject.name);
+                Assert.True(pillWithAds.yMax <= strip.yMin, $"the counter's top {pillWithAds.yMax} reaches into the banner strip down to {strip.yMin}");
+                foreach (var other in new[] { "Stage 1", "Stage Bar", "Setting" })
+                    Assert.False(pillWithAds.Overlaps(Bounds(other)), $"the counter {pillWithAds} overlaps {other} {Bounds(other)}");
+            })
+            .Do("buy ad removal", () => DataManager.UserData!.isRemovedAds = true)
+            .Step("two frames", 2)
+            .Assert("the counter back up by the strip's height", () =>
+            {
+                var pill = Bounds("Coin Pill");
+                Assert.True(pill.yMax > pillWithAds.yMax + 30f, $"the counter stayed at {pill.yMax} (with ads {pillWithAds.yMax})");
+                Assert.False(pill.Overlaps(Bounds("Stage 1")), "the counter overlaps the first stage marker");
+            })
+            .Run();
+    }
+
+    // The world rectangle (canvas reference pixels, y up) of the first live object of that name.
+    private static Rect Bounds(string name)
+    {
+        var rt = EngineObject.FindObjectsOfType<Engine.UI.RectTransform>().FirstOrDefault(r => r.gameObject.name == name && r.gameObject.activeInHierarchy)
+            ?? throw new InvalidOperationException($"no live {name} on screen");
+        var corners = new System.Numerics.Vector3[4];
+        rt.GetWorldCorners(corners);
+        return Rect.MinMax(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 
     private static SimBannerStrip[] Strips() => EngineObject.FindObjectsOfType<SimBannerStrip>().ToArray();

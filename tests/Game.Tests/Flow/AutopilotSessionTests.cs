@@ -3,6 +3,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
 using Xunit.Abstractions;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Flow;
 
@@ -32,7 +33,7 @@ public sealed class AutopilotSessionTests
                     DataManager.levelSelected = next;
                     GameStateManager.LoadGame();
                 });
-                Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Play, 3000), $"level {level} never reached play");
+                rig.Host.Until($"level {level} never reached play", () => rig.State == GameState.Play, 3000);
             }
             var report = harness.Play(new BattleAutopilot(level), ResultBudget);
             output.WriteLine($"level {level}: {report}");
@@ -40,7 +41,7 @@ public sealed class AutopilotSessionTests
             // Past the result's own waits, then home as the result screen's button takes the player.
             rig.Host.StepSeconds(4f);
             rig.Host.Do(() => GameStateManager.Idle(null, false));
-            Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle), 600), $"not home after level {level}");
+            rig.Host.Until($"not home after level {level}", () => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle), 600);
         }
         var errors = rig.Log.AtLeast(LogLevel.Error).Select(e => e.Message).ToList();
         Assert.True(errors.Count == 0, "error lines in the session:\n" + string.Join("\n", errors));

@@ -4,6 +4,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Analytics;
 using HordeSquad.Game.UI;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Flow;
 
@@ -113,7 +114,7 @@ public sealed class DataFolderHazardTests
             Assert.True(held is not null, "the data folder's lock was not taken: " + busy);
             Settings.Install(new JsonSettingsStore(rig.Folder.File(GameServices.SettingsFileName)));
             rig.Boot();
-            Assert.True(rig.Host.StepUntil(() => rig.LineOf("loadGameIn: ") >= 0 && StartupRig.Loaded(SceneNames.Idle), 900), "start-up did not reach home");
+            rig.Host.Until("start-up did not reach home", () => rig.LineOf("loadGameIn: ") >= 0 && StartupRig.Loaded(SceneNames.Idle), 900);
             rig.Host.Do(() =>
             {
                 // Twice each, so the second write keeps the first as its backup.

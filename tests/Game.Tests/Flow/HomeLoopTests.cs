@@ -22,7 +22,7 @@ public sealed class HomeLoopTests : IDisposable
         this.output = output;
         harness = new BattleHarness(rig.Host);
         Assert.True(harness.BootToHome(), "start-up did not reach home");
-        Assert.True(rig.Host.StepUntil(() => rig.Screens.Home == UIAnimStatus.IsShow, 300), "home screen never showed");
+        rig.Host.Until("home screen never showed", () => rig.Screens.Home == UIAnimStatus.IsShow, 300);
         homeView = View();
     }
 

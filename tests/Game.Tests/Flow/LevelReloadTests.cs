@@ -3,6 +3,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
 using Xunit.Abstractions;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Flow;
 
@@ -26,14 +27,14 @@ public sealed class LevelReloadTests
             if (load > 1)
             {
                 rig.Host.Do(() => GameStateManager.LoadGame());
-                Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Play, 600), $"load {load} never reached play");
+                rig.Host.Until($"load {load} never reached play", () => rig.State == GameState.Play, 600);
             }
             // The effect pools fill over the battle's first frames.
             rig.Host.Step(30);
             if (load == 2) secondLoadsEffect = rig.Host.Do(() => new WeakReference(Game.Battle.EffectManager.instance!.normalBulletHit!));
             rig.Host.Do(() => GameStateManager.Idle(null, false));
-            Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle)
-                && !StartupRig.Loaded(SceneNames.Battle), 600), $"load {load} never came home");
+            rig.Host.Until($"load {load} never came home", () => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle)
+                && !StartupRig.Loaded(SceneNames.Battle), 600);
             rig.Host.Step(2);
             if (load is 5 or 20) output.WriteLine($"load {load}: managed heap {GC.GetTotalMemory(true) / 1024} KiB");
             counts.Add(rig.Host.Do(() => (EngineObject.FindObjectsOfType<Component>(true).Count, ObjectPool.CountAllPooled())));

@@ -23,7 +23,7 @@ public sealed class MetaFlowTests : IDisposable
     public MetaFlowTests()
     {
         rig.Boot();
-        Assert.True(rig.Host.StepUntil(() => rig.LineOf("loadGameIn: ") >= 0 && StartupRig.Loaded(SceneNames.Idle), 600), "start-up did not reach home");
+        rig.Host.Until("start-up did not reach home", () => rig.LineOf("loadGameIn: ") >= 0 && StartupRig.Loaded(SceneNames.Idle), 600);
     }
 
     public void Dispose() => rig.Dispose();

@@ -171,7 +171,7 @@ public sealed class SceneFlowTests : IDisposable
             GameStateManager.LoadGame();
         });
         // Well before the loading's time-out, and the level is never played.
-        Assert.True(rig.Host.StepUntil(() => PopupMes.Status == UIAnimStatus.IsShow || rig.State == GameState.Play, 300), "no message");
+        rig.Host.Until("no message", () => PopupMes.Status == UIAnimStatus.IsShow || rig.State == GameState.Play, 300);
         Assert.NotEqual(GameState.Play, rig.State);
         Assert.Contains(rig.Log.Lines(Engine.Diagnostics.LogLevel.Error), l => l.Contains(broken == "map" ? "[LevelManager] no map for level 2" : "[LevelManager] no minion of level", StringComparison.Ordinal));
         rig.Host.Do(() =>
@@ -179,7 +179,7 @@ public sealed class SceneFlowTests : IDisposable
             Assert.Equal(LoadGameContent.ErrorTitle, PopupMes.instance!.title!.text);
             PopupMes.instance.confirmButton!.onClick.Invoke();
         });
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle), 200), "not home after the message");
-        Assert.True(rig.Host.StepUntil(() => rig.Screens.Home == UIAnimStatus.IsShow && rig.Screens.Loading == UIAnimStatus.IsHide, 120), "home screen not shown");
+        rig.Host.Until("not home after the message", () => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle), 200);
+        rig.Host.Until("home screen not shown", () => rig.Screens.Home == UIAnimStatus.IsShow && rig.Screens.Loading == UIAnimStatus.IsHide, 120);
     }
 }

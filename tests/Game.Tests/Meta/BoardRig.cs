@@ -74,7 +74,7 @@ internal sealed class BoardRig : IDisposable
     public MergeBoardController Build(bool wait = true)
     {
         Board = Host.Do(() => MergeBoardView.Build());
-        if (wait) Assert.True(Host.StepUntil(() => !Board.isBusy && Board.unitsOnGrid.Count == 20, 60), "the board never finished building its tiles");
+        if (wait) Host.Until("the board never finished building its tiles", () => !Board.isBusy && Board.unitsOnGrid.Count == 20, 60);
         return Board;
     }
 

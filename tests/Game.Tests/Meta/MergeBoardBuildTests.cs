@@ -5,6 +5,7 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Meta;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Meta;
 
@@ -38,7 +39,7 @@ public sealed class MergeBoardBuildTests
     {
         using var rig = new BoardRig(slots: 10, coins: 1000, units: (WpType.Pistol, 1, 0));
         rig.Build(wait: false);
-        Assert.True(rig.Host.StepUntil(() => !rig.Board.isBusy && rig.Board.unitsOnGrid.Count == 20, 60), "the build never ended");
+        rig.Host.Until("the build never ended", () => !rig.Board.isBusy && rig.Board.unitsOnGrid.Count == 20, 60);
         var tiles = rig.Host.Do(() => rig.Board.unitsOnGrid.Select(t => (t.isEmpty, t.isLockedSlot, t.canUnlock, t.tag, Model: t.unitController != null)).ToArray());
         Assert.Equal((false, false, false, "MergeTile", true), tiles[0]);
         Assert.All(tiles[1..10], t => Assert.Equal((true, false, false, "MergeTile", false), t));
@@ -96,7 +97,7 @@ public sealed class MergeBoardBuildTests
             rig.Roster.RemoveUnit(rig.Roster.allUnits.First(u => u.formationIndex == 7));
         });
         Assert.DoesNotContain(rig.Log.Lines(LogLevel.Error), l => l.Contains("threw", StringComparison.Ordinal));
-        Assert.True(rig.Host.StepUntil(() => !rig.Board.isBusy && rig.Board.unitsOnGrid.Count == 20, 60), "the build stopped after the roster changed");
+        rig.Host.Until("the build stopped after the roster changed", () => !rig.Board.isBusy && rig.Board.unitsOnGrid.Count == 20, 60);
         // The new unit took the lowest free tile; the deleted one left its tile empty.
         var bought = rig.Roster.allUnits.Single(u => u.wpType == WpType.Bow);
         Assert.Equal((false, true), rig.Host.Do(() => (rig.Tile(bought.formationIndex).isEmpty, rig.Tile(7).isEmpty)));

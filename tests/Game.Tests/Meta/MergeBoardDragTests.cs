@@ -3,6 +3,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Meta;
 using HordeSquad.Game.UI.Audio;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Meta;
 
@@ -178,7 +179,7 @@ public sealed class MergeBoardDragTests
         if (auto)
         {
             rig.Host.Do(() => rig.Board.MergeAuto());
-            Assert.True(rig.Host.StepUntil(() => !rig.Board.isBusy, 60), "the auto-merge never ended");
+            rig.Host.Until("the auto-merge never ended", () => !rig.Board.isBusy, 60);
         }
         else rig.Drag(1, rig.TileScreen(0));
         Assert.Equal(10, rig.User.tutStep);

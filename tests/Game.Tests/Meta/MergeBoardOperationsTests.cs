@@ -3,6 +3,7 @@ using HordeSquad.Game.Data;
 using HordeSquad.Game.Meta;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.UI.Audio;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Meta;
 
@@ -25,7 +26,7 @@ public sealed class MergeBoardOperationsTests
         rig.Posts.Clear();
         rig.Host.Do(() => rig.Board.SortBoard());
         Assert.True(rig.Board.isBusy);
-        Assert.True(rig.Host.StepUntil(() => !rig.Board.isBusy, 120), "the sort never ended");
+        rig.Host.Until("the sort never ended", () => !rig.Board.isBusy, 120);
         Assert.Equal(new[] { "Pistol3:Pistol3", "Shotgun2:Shotgun2", "Pistol2:Pistol2" }, new[] { Shown(rig, 0), Shown(rig, 1), Shown(rig, 2) });
         Assert.All(rig.Roster.allUnits, u => Assert.Equal(-1, u.newIndex));
         Assert.Equal(new object?[] { true, false }, rig.Posts.Where(p => p.Id == EventID.OnMergeBoardBusy).Select(p => p.Param));
@@ -54,7 +55,7 @@ public sealed class MergeBoardOperationsTests
         using var rig = new BoardRig(units: units.ToArray());
         rig.Build();
         rig.Host.Do(() => rig.Board.SortBoard());
-        Assert.True(rig.Host.StepUntil(() => !rig.Board.isBusy, 240), "the sort never ended");
+        rig.Host.Until("the sort never ended", () => !rig.Board.isBusy, 240);
         for (var i = 0; i < units.Count; i++)
         {
             var shown = Shown(rig, i).Split(':');
@@ -70,7 +71,7 @@ public sealed class MergeBoardOperationsTests
         rig.Build();
         rig.TakeSounds();
         rig.Host.Do(() => rig.Board.MergeAuto());
-        Assert.True(rig.Host.StepUntil(() => !rig.Board.isBusy, 120), "the auto-merge never ended");
+        rig.Host.Until("the auto-merge never ended", () => !rig.Board.isBusy, 120);
         Assert.Equal(new[] { ("u0", 2, 0), ("u2", 1, 7) }, rig.Roster.allUnits.Select(u => (u.id!, u.tier, u.formationIndex)));
         Assert.DoesNotContain(SoundHelper.NewGeneric, rig.TakeSounds());
         Assert.Equal(0, rig.Saves);
@@ -82,7 +83,7 @@ public sealed class MergeBoardOperationsTests
         using var rig = new BoardRig(units: new[] { (WpType.Pistol, 5, 0), (WpType.Pistol, 5, 2), (WpType.Bow, 1, 3) });
         rig.Build();
         rig.Host.Do(() => rig.Board.MergeAuto());
-        Assert.True(rig.Host.StepUntil(() => !rig.Board.isBusy, 120), "the auto-merge never ended");
+        rig.Host.Until("the auto-merge never ended", () => !rig.Board.isBusy, 120);
         Assert.Equal(3, rig.Roster.allUnits.Count);
         Assert.Equal("Pistol5:Pistol5", Shown(rig, 2));
         rig.Host.Do(() => rig.Roster.allUnits.RemoveAt(1));

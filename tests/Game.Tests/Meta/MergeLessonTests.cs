@@ -2,6 +2,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Meta;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Meta;
 
@@ -33,7 +34,7 @@ public sealed class MergeLessonTests
         Assert.Equal((2, 9), (rig.Units, rig.User.tutStep));
         rig.Meta.Host.Do(() => rig.Board.selectedUnit = null);
         rig.Do(s => s.Ins_BtnMergeAutoClicked());
-        Assert.True(rig.Meta.Host.StepUntil(() => rig.User.tutStep == 10 && !rig.Board.isBusy, 600), "the merge-all ends the lesson");
+        rig.Meta.Host.Until("the merge-all ends the lesson", () => rig.User.tutStep == 10 && !rig.Board.isBusy, 600);
         Assert.Equal(1, rig.Units);
         Assert.True(rig.Meta.Saved);
     }

@@ -4,6 +4,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Meta;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Meta;
 
@@ -19,8 +20,7 @@ internal sealed class MergeScreenRig : IDisposable
         (Board, Screen) = Meta.Host.Do(() => (MergeBoardView.Build(), MergeScreenView.Build(Meta.Root, ContentRegistry.Sprites)));
         Meta.Host.Step();
         Meta.Host.Do(() => Screen.Show());
-        Assert.True(Meta.Host.StepUntil(() => Screen.anim!.Status == UIAnimStatus.IsShow && Board.unitsOnGrid.Count > 0 && !Board.isBusy, 600),
-            "the merge screen shown over a built, idle board");
+        Meta.Host.Until("the merge screen shown over a built, idle board", () => Screen.anim!.Status == UIAnimStatus.IsShow && Board.unitsOnGrid.Count > 0 && !Board.isBusy, 600);
         Meta.ForgetSave();
     }
 

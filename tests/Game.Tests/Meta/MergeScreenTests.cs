@@ -2,6 +2,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Meta;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Meta;
 
@@ -182,7 +183,7 @@ public sealed class MergeScreenTests
         rig.Meta.Host.Step();
         rig.Do(s => s.Ins_BtnBackClicked());
         Assert.True(rig.Meta.Saved);
-        Assert.True(rig.Meta.Host.StepUntil(() => rig.Screen.anim!.Status == Game.Core.UIAnimStatus.IsHide, 120), "the screen hidden");
-        Assert.True(rig.Meta.Host.StepUntil(() => home.Status == Game.Core.UIAnimStatus.IsShow, 120), "then the home screen shown");
+        rig.Meta.Host.Until("the screen hidden", () => rig.Screen.anim!.Status == Game.Core.UIAnimStatus.IsHide, 120);
+        rig.Meta.Host.Until("then the home screen shown", () => home.Status == Game.Core.UIAnimStatus.IsShow, 120);
     }
 }

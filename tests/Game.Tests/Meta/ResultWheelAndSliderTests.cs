@@ -5,6 +5,7 @@ using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Meta;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Meta;
 
@@ -43,7 +44,7 @@ public sealed class ResultWheelAndSliderTests : IDisposable
         host.StepSeconds(0.11f);
         Assert.Equal(new[] { 2, 3 }, got);
         // Seven more steps of 0.2 s (12 frames), a frame of hand-over each at most.
-        Assert.True(host.StepUntil(() => got.Count == 9, 7 * 13));
+        host.Until("nine slider positions reported", () => got.Count == 9, 7 * 13);
         Assert.Equal(new[] { 2, 3, 4, 5, 6, 7, 8, 9, 2 }, got);
         Assert.Equal(22.5f - 8 * 45f, Angle(wheel) - (Angle(wheel) > 0 ? 360f : 0f), 0);
     }

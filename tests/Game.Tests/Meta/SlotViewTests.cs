@@ -4,6 +4,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Meta;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Meta;
 
@@ -19,7 +20,7 @@ public sealed class SlotViewTests
     private static void AutoFill(MergeScreenRig rig)
     {
         rig.Meta.Host.Do(() => rig.Screen.AutoFillFormationBtn!.onClick.Invoke());
-        Assert.True(rig.Meta.Host.StepUntil(() => !rig.Screen.isAutoFilling, 120), "the auto-fill routine ends");
+        rig.Meta.Host.Until("the auto-fill routine ends", () => !rig.Screen.isAutoFilling, 120);
         rig.Meta.Host.Step(2);
     }
 
@@ -35,7 +36,7 @@ public sealed class SlotViewTests
             rig.Meta.Host.Step();
         }
         Assert.Equal(new[] { 1, 2, 3, 3, 3 }, filled);
-        Assert.True(rig.Meta.Host.StepUntil(() => !rig.Screen.isAutoFilling, 120), "the auto-fill routine ends");
+        rig.Meta.Host.Until("the auto-fill routine ends", () => !rig.Screen.isAutoFilling, 120);
         rig.Meta.Host.Do(() =>
         {
             Assert.Equal(20, rig.Screen.unitsOnGrid.Count);

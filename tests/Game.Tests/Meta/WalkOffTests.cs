@@ -2,6 +2,7 @@ using System.Numerics;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Meta;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Meta;
 
@@ -33,7 +34,7 @@ public sealed class WalkOffTests
         Assert.InRange(left[1]!.Value - left[0]!.Value, 0.18f, 0.22f);
         Assert.InRange(left[2]!.Value - left[1]!.Value, 0.18f, 0.22f);
         var gather = rig.Host.Do(() => rig.Board.concentrateTf!.position);
-        Assert.True(rig.Host.StepUntil(() => GameStateManager.CurrentState == GameState.LoadGame, 300), "the level never started loading");
+        rig.Host.Until("the level never started loading", () => GameStateManager.CurrentState == GameState.LoadGame, 300);
         Assert.Equal(new Vector3(gather.X, gather.Y + 80f, 0f), rig.Host.Do(() => rig.Board.planeTf!.position));
         // The roster is not touched by the walk-off.
         Assert.Equal(3, rig.Roster.allUnits.Count);
@@ -73,7 +74,7 @@ public sealed class WalkOffTests
         });
         Assert.Null(rig.Board.dragingUnitDatum);
         Assert.Null(rig.Board.selectedUnit);
-        Assert.True(rig.Host.StepUntil(() => GameStateManager.CurrentState == GameState.LoadGame, 300), "the level never started loading");
+        rig.Host.Until("the level never started loading", () => GameStateManager.CurrentState == GameState.LoadGame, 300);
         // One walk-off: the state machine entered loading once.
         Assert.Equal(2, rig.Roster.allUnits.Count);
     }
@@ -85,7 +86,7 @@ public sealed class WalkOffTests
         rig.Build();
         rig.Host.Do(() => rig.Board.SortBoard());
         Post(rig, EventID.OnPrepairNewGame);
-        Assert.True(rig.Host.StepUntil(() => GameStateManager.CurrentState == GameState.LoadGame, 300), "the level never started loading");
+        rig.Host.Until("the level never started loading", () => GameStateManager.CurrentState == GameState.LoadGame, 300);
         // The sort finished: its units reached their tiles before walking off.
         Assert.Equal(new[] { 1, 0 }, rig.Roster.allUnits.OrderBy(u => u.id, StringComparer.Ordinal).Select(u => u.formationIndex));
         Assert.Equal(new object?[] { true, false, true }, rig.Posts.Where(p => p.Id == EventID.OnMergeBoardBusy).Skip(2).Select(p => p.Param));

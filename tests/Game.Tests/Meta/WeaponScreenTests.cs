@@ -3,6 +3,7 @@ using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Meta.Weapons;
 using HordeSquad.Game.UI.Coins;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Meta;
 
@@ -32,7 +33,7 @@ public sealed class WeaponScreenTests : IDisposable
             set?.Invoke(UiWeaponUpgrade.Catalogue!.GetWeaponDatumByType(WpType.Pistol)!);
             screen.Show();
         });
-        Assert.True(rig.Host.StepUntil(() => screen.selectedWeapon is not null, 180), "the first row selected once the screen is shown");
+        rig.Host.Until("the first row selected once the screen is shown", () => screen.selectedWeapon is not null, 180);
     }
 
     private (bool Coin, bool Ad, bool HpCoin, bool HpAd) Buttons() => rig.Host.Do(() =>
@@ -133,7 +134,7 @@ public sealed class WeaponScreenTests : IDisposable
         var s = withAds.Host.Do(() => WeaponScreenView.Build(withAds.Root, ContentRegistry.Sprites));
         withAds.Host.Step();
         withAds.Host.Do(() => { DataManager.UserData!.coin = 0; s.Show(); });
-        Assert.True(withAds.Host.StepUntil(() => s.selectedWeapon is not null, 180), "the first row selected once the screen is shown");
+        withAds.Host.Until("the first row selected once the screen is shown", () => s.selectedWeapon is not null, 180);
         var placements = new List<string?>();
         withAds.Host.Do(() => Game.Services.Ads.AdsManager.OnStateChanged += (_, _, placement, _) => placements.Add(placement));
         withAds.Host.Do(() => { if (atk) s.UpgradeAtkWithAds(); else s.UpgradeHpWithAds(); });

@@ -5,6 +5,7 @@ using HordeSquad.Game.Meta;
 using HordeSquad.Game.Tests.Flow;
 using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Screens;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.UI;
 
@@ -17,7 +18,7 @@ public sealed class HomeScreenTests : IDisposable
     public HomeScreenTests()
     {
         rig.Boot();
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle) && rig.Screens.Home == UIAnimStatus.IsShow, 600), "no home");
+        rig.Host.Until("no home", () => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle) && rig.Screens.Home == UIAnimStatus.IsShow, 600);
         rig.Host.Do(() =>
         {
             foreach (var id in new[] { EventID.OnShowTutStep, EventID.OnEnterRoom, EventID.OnGetRandomGift })
@@ -137,7 +138,7 @@ public sealed class HomeScreenTests : IDisposable
     {
         var saves = rig.Log.Count("SaveData in ");
         rig.Host.Do(() => { User.tutStep = step; User.level = 1; Home.levelToTest = levelToTest; posted.Clear(); Home.Ins_BtnBattleClicked(); });
-        Assert.True(rig.Host.StepUntil(() => rig.State != GameState.Idle || rig.Host.Do(() => UIMergeFormation.Instance!.GetComponent<UIAnimation>()!.Status) != UIAnimStatus.IsHide, 60));
+        rig.Host.Until("the merge screen shown or home left", () => rig.State != GameState.Idle || rig.Host.Do(() => UIMergeFormation.Instance!.GetComponent<UIAnimation>()!.Status) != UIAnimStatus.IsHide, 60);
         Assert.Equal(stepAfter, rig.Host.Do(() => User.tutStep));
         Assert.Equal(loads, rig.State == GameState.LoadGame);
         if (levelToTest > 1) Assert.Equal(levelToTest, rig.Host.Do(() => DataManager.levelSelected));
@@ -153,9 +154,9 @@ public sealed class HomeScreenTests : IDisposable
         rig.Host.Do(Home.Ins_BtnShopClick);
         Assert.Contains(posted, p => p.Id == EventID.OnEnterRoom);
         Assert.True(rig.Host.Do(() => User.isShopTutShowed));
-        Assert.True(rig.Host.StepUntil(() => rig.Screens.Home == UIAnimStatus.IsHide, 60));
+        rig.Host.Until("the home screen hidden", () => rig.Screens.Home == UIAnimStatus.IsHide, 60);
         rig.Host.Do(() => EventDispatcher.Instance!.PostEvent((int)EventID.OnQuitShop, null));
-        Assert.True(rig.Host.StepUntil(() => rig.Screens.Home == UIAnimStatus.IsShow, 60));
+        rig.Host.Until("the home screen shown again", () => rig.Screens.Home == UIAnimStatus.IsShow, 60);
         posted.Clear();
         rig.Host.Do(() => EventDispatcher.Instance!.PostEvent((int)EventID.InShopOnGameOver, null));
         Assert.Contains(posted, p => p.Id == EventID.OnEnterRoom);
@@ -184,6 +185,6 @@ public sealed class HomeScreenTests : IDisposable
     public void Weapons_opens_the_weapon_screen_once_the_tutorial_is_done()
     {
         rig.Host.Do(() => { User.tutStep = 11; Home.ShowChecks(StartupRig.Now); Home._weaponBtn!.Press(); });
-        Assert.True(rig.Host.StepUntil(() => rig.Host.Do(() => Game.Meta.Weapons.UiWeaponUpgrade.Instance!.GetComponent<UIAnimation>()!.Status) == UIAnimStatus.IsShow, 60));
+        rig.Host.Until("the weapon screen shown", () => rig.Host.Do(() => Game.Meta.Weapons.UiWeaponUpgrade.Instance!.GetComponent<UIAnimation>()!.Status) == UIAnimStatus.IsShow, 60);
     }
 }

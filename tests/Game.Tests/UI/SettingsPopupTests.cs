@@ -7,6 +7,7 @@ using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Audio;
 using HordeSquad.Game.UI.Localization;
 using HordeSquad.Game.UI.Options;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.UI;
 
@@ -20,7 +21,7 @@ public sealed class SettingsPopupTests : IDisposable
     private void BootToHome(Action? before = null)
     {
         rig.Boot(before);
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle && rig.Screens.Home == UIAnimStatus.IsShow, 600), "no home");
+        rig.Host.Until("no home", () => rig.State == GameState.Idle && rig.Screens.Home == UIAnimStatus.IsShow, 600);
     }
 
     private static UISettingsPopup Popup => GameUIManager.MainScreen!.settingsPopup!;
@@ -28,7 +29,7 @@ public sealed class SettingsPopupTests : IDisposable
     private void Open()
     {
         rig.Host.Do(() => GameUIManager.MainScreen!._settingBtn!.Press());
-        Assert.True(rig.Host.StepUntil(() => Popup.Status == UIAnimStatus.IsShow, 60), "the pop-up did not open");
+        rig.Host.Until("the pop-up did not open", () => Popup.Status == UIAnimStatus.IsShow, 60);
     }
 
     private static T Control<T>(string name) where T : Engine.Core.Component =>
@@ -56,11 +57,11 @@ public sealed class SettingsPopupTests : IDisposable
         BootToHome();
         Open();
         rig.Host.Do(() => Popup.closeButton!.Press());
-        Assert.True(rig.Host.StepUntil(() => Popup.Status == UIAnimStatus.IsHide, 60));
+        rig.Host.Until("the pop-up hidden again", () => Popup.Status == UIAnimStatus.IsHide, 60);
         rig.Host.Do(Popup.Show);
-        Assert.True(rig.Host.StepUntil(() => Popup.Status == UIAnimStatus.IsShow, 60));
+        rig.Host.Until("the pop-up shown again", () => Popup.Status == UIAnimStatus.IsShow, 60);
         rig.Host.Tap(Engine.Input.Key.Escape);
-        Assert.True(rig.Host.StepUntil(() => Popup.Status == UIAnimStatus.IsHide, 60));
+        rig.Host.Until("the pop-up hidden the second time", () => Popup.Status == UIAnimStatus.IsHide, 60);
     }
 
     [Fact]

@@ -153,7 +153,7 @@ public sealed class UIManagerTests
             rig.Host.Do(CoreServices.Install);
             bool? saved = null;
             rig.Host.Do(() => UIManager.TakeScreenShot(0f, true, ok => saved = ok, false));
-            Assert.True(rig.Host.StepUntil(() => saved is not null, 30), "waited for the screenshot to be saved");
+            rig.Host.Until("waited for the screenshot to be saved", () => saved is not null, 30);
             Assert.True(saved);
             Assert.Equal(Path.Combine(data.Path, file), UIManager.screenshotPath);
             Assert.True(File.Exists(UIManager.screenshotPath));

@@ -158,6 +158,8 @@ public sealed class BattleScene : Behaviour
         var cam = go.AddComponent<VirtualCamera>();
         cam.OrthographicSize = SquadLibrary.CameraSize;
         cam.Priority = BossCameraPriority;
+        // Held inside the map like the squad's camera: a boss at the map's edge never shows what lies past it.
+        SquadLibrary.AddConfiner(go);
         go.SetActive(false);
         return cam;
     }

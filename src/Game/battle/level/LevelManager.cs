@@ -209,6 +209,7 @@ public sealed partial class LevelManager : Behaviour
         if (teamAllyCamera is not null) teamAllyCamera.gameObject.SetActive(true);
         if (bossSpawnCamera is not null) bossSpawnCamera.gameObject.SetActive(false);
         if (camConfiner is not null) SquadLibrary.Confine(camConfiner, map?.mapBounding);
+        if (bossSpawnCamera?.GetComponent<CameraConfiner>() is { } bossConfiner) SquadLibrary.Confine(bossConfiner, map?.mapBounding);
         if (teamManager?.teamController is { } anchor) anchor.mapBounding = map?.mapBounding;
     }
 

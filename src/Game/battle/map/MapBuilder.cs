@@ -33,7 +33,9 @@ public static class MapBuilder
         var area = file.Area;
 
         var floor = Child(root.transform, "Floor", Vector2.Zero);
-        MapPainter.Floor(floor, area, lib.Get("map/floor/" + file.theme));
+        // The floor runs on under the sticks' strip, where the squad's camera may look below the bounding shape.
+        var band = SquadLibrary.ControlsBand;
+        MapPainter.Floor(floor, new Rect(area.x, area.y - band, area.width, area.height + band), lib.Get("map/floor/" + file.theme));
 
         var walls = Child(root.transform, "Walls", Vector2.Zero);
         var block = lib.Get("map/wall/" + file.theme);

@@ -20,6 +20,13 @@ public static class SquadLibrary
     /// <summary>Half the squad camera's view height, world units (26 units tall).</summary>
     public const float CameraSize = 13f;
 
+    /// <summary>
+    /// Height of the view's bottom strip the on-screen sticks cover, world units (the sticks' tops over the
+    /// canvas height, times the view height). The map paints its floor that far below its bounding shape.
+    /// </summary>
+    public static float ControlsBand =>
+        (Controls.BattleControlsLayout.StickInset.Y + Controls.BattleControlsLayout.StickRadius) / Controls.BattleControlsLayout.Reference.Y * 2f * CameraSize;
+
     /// <summary>Sorting layer of the unit effects.</summary>
     public const int EffectLayer = 15;
 
@@ -127,11 +134,24 @@ public static class SquadLibrary
             var vcam = cam.AddComponent<VirtualCamera>();
             vcam.OrthographicSize = CameraSize;
             vcam.Follow = anchorGo.transform;
-            Confine(cam.AddComponent<CameraConfiner>(), mapBounding);
+            // The squad stands in the middle of the part of the view above the sticks, never level with them.
+            vcam.FollowOffset = new Vector2(0f, -ControlsBand * 0.5f);
+            Confine(AddConfiner(cam), mapBounding);
             manager.mainVirtualCam = vcam;
         }
         root.SetActive(true);
         return manager;
+    }
+
+    /// <summary>
+    /// A camera confiner on <paramref name="camera"/> that lets the sticks' strip of the view reach below the
+    /// map's bounding shape (onto the floor painted there), so a squad at the map's bottom edge still stands above the sticks.
+    /// </summary>
+    public static CameraConfiner AddConfiner(GameObject camera)
+    {
+        var confiner = camera.AddComponent<CameraConfiner>();
+        confiner.BottomMargin = ControlsBand;
+        return confiner;
     }
 
     /// <summary>Gives <paramref name="confiner"/> the world shape of <paramref name="mapBounding"/> (its polygon, else its box); none clears it.</summary>

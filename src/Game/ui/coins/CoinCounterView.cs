@@ -12,12 +12,15 @@ namespace HordeSquad.Game.UI.Coins;
 /// <summary>
 /// Fills a coin bar with the coin counter: a dark pill with the coin icon (where flying coins land),
 /// the counting label and the coin emitter, all under a <see cref="CoinManager"/> on the bar itself.
-/// Positions are reference pixels from the bar's centre, y up.
+/// The counter hangs from the bar's top-left corner; its parts are placed in reference pixels from the counter's centre, y up.
 /// </summary>
 public static class CoinCounterView
 {
-    /// <summary>The counter's place at the top of a full-canvas coin bar.</summary>
-    public static readonly Rect TopRect = new(0, 860, 1080, 160);
+    /// <summary>
+    /// The counter's place at the top of a full-canvas coin bar, from the bar's top-left corner (y down), so it
+    /// follows the bar's top edge when the bar makes room for the banner.
+    /// </summary>
+    public static readonly Rect TopRect = new(0, 0, 1080, 160);
 
     /// <summary>The pill behind the counter, from the counter's centre.</summary>
     public static readonly Rect PillRect = new(-290, 0, 420, 120);
@@ -34,11 +37,11 @@ public static class CoinCounterView
     /// <summary>Size of a flying coin, reference pixels.</summary>
     public const float CoinSize = 72f;
 
-    /// <summary>Builds the counter at <paramref name="place"/> under <paramref name="bar"/> and returns its manager (made inactive, so every reference is in place when it wakes).</summary>
+    /// <summary>Builds the counter at <paramref name="place"/> (from the bar's top-left corner, y down) under <paramref name="bar"/> and returns its manager (made inactive, so every reference is in place when it wakes).</summary>
     public static CoinManager Build(RectTransform bar, Rect place)
     {
         var sprites = ContentRegistry.Sprites;
-        var counter = UiKit.Rect(bar, "Coin Counter", place);
+        var counter = UiKit.Rect(bar, "Coin Counter", place, UiOrigin.TopLeft);
         counter.gameObject.SetActive(false);
         bar = counter;
         var pill = UiKit.Sliced(bar, "Coin Pill", sprites.Get("ui/panel_dark"), PillRect);

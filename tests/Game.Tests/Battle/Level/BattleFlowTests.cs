@@ -105,8 +105,7 @@ public sealed class BattleFlowTests
 
         // The autopilot steers from here: its frame is the hub's control source and the squad walks on it.
         var leaderAt = rig.Host.Do(() => AllyManager.Instance!.units[0].Tf.position);
-        var moved = rig.Host.StepUntil(() => rig.Host.Do(() => QV_InputManager.Controls is Engine.Input.InputFrame { Move: var m } && m != System.Numerics.Vector2.Zero), 300);
-        Assert.True(moved, "the autopilot never moved the stick");
+        rig.Host.Until("the autopilot moving the stick", () => rig.Host.Do(() => QV_InputManager.Controls is Engine.Input.InputFrame { Move: var m } && m != System.Numerics.Vector2.Zero), 300);
         rig.Host.Do(() =>
         {
             Assert.NotNull(EngineObject.FindObjectOfType<AutopilotSteering>());

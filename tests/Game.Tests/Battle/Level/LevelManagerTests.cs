@@ -1,4 +1,5 @@
 using System.Numerics;
+using HordeSquad.Engine.Cameras;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Battle;
@@ -198,6 +199,10 @@ public sealed class LevelManagerTests
             (rig.Level.PauseGame, rig.Level.bossSpawnCamera!.gameObject.activeSelf, rig.Level.teamAllyCamera!.gameObject.activeSelf, rig.Map.Count(EventID.OnShowAlert)));
         Assert.Equal((true, true, false, 0), Look());
         Assert.Same(boss, rig.Host.Do(() => rig.Level.bossSpawnCamera!.Follow));
+        // A boss far past the map's corner: the cut to it still shows nothing beyond the map's bounding box.
+        var half = new Vector2(SquadLibrary.CameraSize * 9f / 16f, SquadLibrary.CameraSize);
+        var (centre, area) = rig.Host.Do(() => (rig.Level.bossSpawnCamera!.GetComponent<CameraConfiner>()!.Confine(new Vector2(500f, 500f), half), rig.Level.mapManager!.mapBounding!.bounds));
+        Assert.True(centre.X + half.X <= area.xMax + 1e-3f && centre.Y + half.Y <= area.yMax + 1e-3f, $"the boss camera at {centre} shows past the map's {area}");
         rig.Host.StepSeconds(0.45f);
         Assert.Equal(0, Look().Alerts);
         rig.Host.StepSeconds(0.1f);

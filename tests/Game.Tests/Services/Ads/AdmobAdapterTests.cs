@@ -2,6 +2,7 @@ using System.Collections;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.Services.Sim;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Services.Ads;
 
@@ -109,7 +110,7 @@ public sealed class AdmobAdapterTests
         RunInit(rig, null, true);
         rig.Host.StepSeconds(1f);
         rig.Host.Do(() => AdmobHelper.ShowRewarded(rig.Callback, "rv_buff_hp", "default"));
-        Assert.True(rig.Host.StepUntil(() => rig.AdMob.Showing is null && rig.Answers.Count > 0, 300), "the rewarded ad did not end");
+        rig.Host.Until("the rewarded ad did not end", () => rig.AdMob.Showing is null && rig.Answers.Count > 0, 300);
         rig.Host.Step(3);
         Assert.Equal((AdEvent.ShowSuccess, AdType.Reward), rig.Answers.Single());
         var paid = rig.Link.Sent.Single(e => e.Name == "paid_ad_impression").Parameters;
@@ -182,7 +183,7 @@ public sealed class AdmobAdapterTests
         Assert.Null(rig.AdMob.Showing);
         rig.Host.StepSeconds(0.3f);
         Assert.NotNull(rig.AdMob.Showing);
-        Assert.True(rig.Host.StepUntil(() => ended, 300), "the routine did not end");
+        rig.Host.Until("the routine did not end", () => ended, 300);
         Assert.Equal(1, Events(rig, "app_open_inter_avaiable"));
         Assert.Equal(1, Events(rig, "ad_appopen_close"));
         Assert.Equal(1f, rig.TimeScale);

@@ -2,6 +2,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.UI;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.UI.Result;
 
@@ -23,7 +24,7 @@ public sealed class ResultLoseTests : IDisposable
         Assert.Equal(1037, rig.Balance);
         Assert.False(rig.Host.Do(() => rig.Screen.restartButton!.interactable));
         rig.Press(rig.Screen.backButton2);
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle, 120));
+        rig.Host.Until("back home", () => rig.State == GameState.Idle, 120);
         Assert.Equal(1037, rig.Balance);
     }
 
@@ -31,7 +32,7 @@ public sealed class ResultLoseTests : IDisposable
     public void A_later_level_offers_one_revive_for_an_ad_and_a_second_death_shows_the_lose_panel()
     {
         rig.Finish(won: false, level: 2, gold: 80);
-        Assert.True(rig.Host.StepUntil(() => ContinueUp, 60));
+        rig.Host.Until("the continue offer up", () => ContinueUp, 60);
         Assert.True(rig.Up(rig.Screen.rebornByAdsButton));
         Assert.False(rig.Up(rig.Screen.rebornByCoinButton));
         Assert.Equal("second change", rig.Host.Do(() => rig.Screen.rebornByDes!.text));
@@ -41,7 +42,7 @@ public sealed class ResultLoseTests : IDisposable
         rig.Answer(0, AdEvent.ShowNotAvailable);
         Assert.True(ContinueUp);
         rig.Answer(0, AdEvent.ShowSuccess);
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.RebornContinue, 120), "no revive");
+        rig.Host.Until("no revive", () => rig.State == GameState.RebornContinue, 120);
         Assert.Equal(1, rig.Host.Do(() => rig.Screen.rebornCount));
 
         rig.Finish(won: false, level: 2, gold: 80);
@@ -49,7 +50,7 @@ public sealed class ResultLoseTests : IDisposable
         Assert.False(ContinueUp);
         Assert.True(rig.Host.Do(() => rig.Screen.restartButton!.interactable));
         rig.Press(rig.Screen.restartButton);
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Restart, 120));
+        rig.Host.Until("the level restarting", () => rig.State == GameState.Restart, 120);
         Assert.Equal(0, rig.Host.Do(() => rig.Screen.rebornCount));
     }
 
@@ -60,7 +61,7 @@ public sealed class ResultLoseTests : IDisposable
     {
         rig.Host.Do(() => { rig.Screen.rebornBy = RebornBy.Gold; DataManager.UserData!.coin = coins; });
         rig.Finish(won: false, level: 3);
-        Assert.True(rig.Host.StepUntil(() => ContinueUp, 60));
+        rig.Host.Until("the continue offer up", () => ContinueUp, 60);
         Assert.Equal("-50", rig.Host.Do(() => rig.Screen.rebornByCoinDes!.text));
         rig.Press(rig.Screen.rebornByCoinButton);
         Assert.Equal(left, rig.Balance);
@@ -70,7 +71,7 @@ public sealed class ResultLoseTests : IDisposable
             Assert.Equal(GameState.GameOver, rig.State);
             return;
         }
-        Assert.True(rig.Host.StepUntil(() => rig.Screen.Status == UIAnimStatus.IsHide, 60));
+        rig.Host.Until("the result screen hidden", () => rig.Screen.Status == UIAnimStatus.IsHide, 60);
         rig.Host.StepSeconds(0.45f);
         Assert.Equal(GameState.GameOver, rig.State);
         rig.Host.StepSeconds(0.1f);
@@ -81,7 +82,7 @@ public sealed class ResultLoseTests : IDisposable
     public void Countdown_runs_five_to_zero_and_ends_waiting_with_ticks_from_three_and_no_thanks_from_three()
     {
         rig.Finish(won: false, level: 2);
-        Assert.True(rig.Host.StepUntil(() => ContinueUp, 60));
+        rig.Host.Until("the continue offer up", () => ContinueUp, 60);
         Assert.Equal("5", rig.Host.Do(() => rig.Screen.rebornByCountDownText!.text));
         Assert.False(rig.Up(rig.Screen.noThanksButton));
         rig.Coins.Audio.TakeStarted();
@@ -108,7 +109,7 @@ public sealed class ResultLoseTests : IDisposable
     public void Skip_takes_a_second_off_and_a_loading_toast_freezes_the_countdown()
     {
         rig.Finish(won: false, level: 2);
-        Assert.True(rig.Host.StepUntil(() => ContinueUp && rig.Screen.rebornElapsedTime > 0f, 60));
+        rig.Host.Until("the continue offer up and its countdown running", () => ContinueUp && rig.Screen.rebornElapsedTime > 0f, 60);
         rig.Press(rig.Screen.rebornBySkipButton);
         var afterSkip = rig.Host.Do(() => rig.Screen.rebornElapsedTime);
         Assert.True(afterSkip >= 1f);
@@ -123,13 +124,13 @@ public sealed class ResultLoseTests : IDisposable
     public void No_thanks_swaps_the_offer_for_the_lose_panel_which_leads_home()
     {
         rig.Finish(won: false, level: 2, gold: 80);
-        Assert.True(rig.Host.StepUntil(() => rig.Up(rig.Screen.noThanksButton), 200));
+        rig.Host.Until("the no-thanks button up", () => rig.Up(rig.Screen.noThanksButton), 200);
         rig.Press(rig.Screen.noThanksButton);
         rig.UntilButtons(won: false);
         Assert.False(ContinueUp);
         Assert.Equal(1040, rig.Balance);
         rig.Press(rig.Screen.backButton2);
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle, 120));
+        rig.Host.Until("back home", () => rig.State == GameState.Idle, 120);
     }
 
     [Theory]
@@ -150,7 +151,7 @@ public sealed class ResultLoseTests : IDisposable
         rig.Host.Do(rig.Screen.Btn_Back_Handle);
         rig.Host.StepSeconds(0.2f);
         Assert.Equal(GameState.GameOver, rig.State);
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle, 120));
+        rig.Host.Until("back home", () => rig.State == GameState.Idle, 120);
         Assert.Equal(0, rig.Host.Do(() => rig.Screen.rebornCount));
         Assert.Equal(new[] { "ReturnHome" }, rig.Interstitials);
     }
@@ -162,7 +163,7 @@ public sealed class ResultLoseTests : IDisposable
         rig.UntilButtons(won: false);
         Assert.Equal(1040, rig.Balance);
         rig.Host.Do(rig.Screen.GoToShop);
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle, 120));
+        rig.Host.Until("back home", () => rig.State == GameState.Idle, 120);
         Assert.Equal(1040, rig.Balance);
         Assert.True(rig.Host.Do(() => DataManager.forceShowShop && DataManager.UserData!.isShopTutShowed));
         rig.Host.Do(() => DataManager.forceShowShop = false);

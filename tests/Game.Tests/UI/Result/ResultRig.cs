@@ -7,6 +7,7 @@ using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.Tests.UI.Coins;
 using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Screens;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.UI.Result;
 
@@ -67,7 +68,7 @@ internal sealed class ResultRig : IDisposable
     public void UntilButtons(bool won)
     {
         var button = won ? Screen.x5Button! : Screen.backButton2!;
-        Assert.True(Host.StepUntil(() => button.gameObject.activeInHierarchy, 120), (won ? "multiply" : "back") + " button never came up");
+        Host.Until((won ? "multiply" : "back") + " button never came up", () => button.gameObject.activeInHierarchy, 120);
     }
 
     public void Answer(int request, AdEvent outcome) => Host.Do(() => Rewarded[request].Answer?.Invoke(outcome, AdType.Reward));

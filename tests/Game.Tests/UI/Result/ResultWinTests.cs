@@ -3,6 +3,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.UI.Screens;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.UI.Result;
 
@@ -45,7 +46,7 @@ public sealed class ResultWinTests : IDisposable
         rig.Press(rig.Screen.nextButton);
         rig.Host.StepSeconds(1.9f);
         Assert.Equal(GameState.Complete, rig.State);
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle, 60), "never went home");
+        rig.Host.Until("never went home", () => rig.State == GameState.Idle, 60);
         Assert.Equal(1120, rig.Balance);
         Assert.Equal(0, rig.Host.Do(() => rig.Screen.rebornCount));
         // Still in the tutorial: no interstitial.
@@ -59,7 +60,7 @@ public sealed class ResultWinTests : IDisposable
         rig.UntilButtons(won: true);
         rig.Host.StepSeconds(3.5f);
         rig.Press(rig.Screen.nextButton);
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle, 200));
+        rig.Host.Until("back home", () => rig.State == GameState.Idle, 200);
         Assert.Equal(new[] { "Next" }, rig.Interstitials);
     }
 
@@ -83,7 +84,7 @@ public sealed class ResultWinTests : IDisposable
         rig.Answer(0, AdEvent.ShowSuccess);
         Assert.Equal(1000 + 720, rig.Balance);
         Assert.False(rig.Up(rig.Screen.nextButton));
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle, 200));
+        rig.Host.Until("back home", () => rig.State == GameState.Idle, 200);
         Assert.Equal(1000 + 720, rig.Balance);
     }
 
@@ -127,7 +128,7 @@ public sealed class ResultWinTests : IDisposable
         rig.Press(rig.Screen.nextButton);
         Assert.Equal(1120, rig.Balance);
         rig.Answer(0, AdEvent.ShowSuccess);
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle, 200), "a silent ad held the screen");
+        rig.Host.Until("a silent ad held the screen", () => rig.State == GameState.Idle, 200);
         Assert.Equal(1120, rig.Balance);
     }
 
@@ -139,7 +140,7 @@ public sealed class ResultWinTests : IDisposable
         rig.Host.StepSeconds(3.5f);
         rig.Press(rig.Screen.nextButton);
         rig.Host.Do(() => Time.timeScale = 0f);
-        Assert.True(rig.Host.StepUntil(() => rig.State == GameState.Idle, 200));
+        rig.Host.Until("back home", () => rig.State == GameState.Idle, 200);
         rig.Host.Do(() => Time.timeScale = 1f);
     }
 }
