@@ -59,7 +59,7 @@ public sealed class DailyRewardTests
         var popup = rig.Screen(r => DailyRewardView.Build(r, ContentRegistry.Sprites));
         rig.Host.Do(() => rig.Answering(popup.ads));
         rig.Host.Do(popup.CheckToShow);
-        Assert.True(rig.Host.StepUntil(() => popup.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120), "daily pop-up never showed");
+        rig.Host.Until("daily pop-up never showed", () => popup.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120);
         var days = rig.Host.Do(() => popup.dayList.Select(d => d._dayText!.text).ToArray());
         Assert.Equal(Enumerable.Range(1, 7).Select(d => "DAY " + d), days);
         Assert.True(rig.Host.Do(() => popup.dayList[0].IsToday() && popup.dayList.Skip(1).All(d => d.IsNextDay())));
@@ -75,7 +75,7 @@ public sealed class DailyRewardTests
         Assert.Empty(rig.Interstitials);
         Assert.Equal(rig.Now, user.LastTimeDayReward);
         Assert.True(rig.Saved, "the claim was not saved");
-        Assert.True(rig.Host.StepUntil(() => popup.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsHide, 120), "daily pop-up never closed");
+        rig.Host.Until("daily pop-up never closed", () => popup.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsHide, 120);
         Assert.True(rig.Host.Do(() => popup.dayList[0].IsClaimed() && popup.dayList[1].IsToday()));
 
         rig.Press(popup._claimBtn);

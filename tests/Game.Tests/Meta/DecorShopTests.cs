@@ -189,7 +189,7 @@ public sealed class DecorShopTests
         Assert.Single(quits);
         rig.Host.Do(() => GameStateManager.InShop());
         rig.Host.Do(() => EventDispatcher.Instance!.PostEvent((int)EventID.OnSelectDecorShopFeature, 2));
-        Assert.True(rig.Host.StepUntil(() => shop.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120), "shop never showed");
+        rig.Host.Until("shop never showed", () => shop.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120);
         Assert.Equal(new[] { false, false, true, false, false, false, false, false }, rig.Host.Do(() => shop.shopScrollView.Select(p => p.activeSelf).ToArray()));
         rig.Press(shop.btnBack);
         Assert.Single(resets);

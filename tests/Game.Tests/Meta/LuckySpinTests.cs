@@ -72,7 +72,7 @@ public sealed class LuckySpinTests
             profile?.Invoke(DataManager.UserData!);
             spin.Show();
         });
-        Assert.True(rig.Host.StepUntil(() => spin.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120), "spin screen never showed");
+        rig.Host.Until("spin screen never showed", () => spin.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120);
         return (rig, spin);
     }
 

@@ -14,7 +14,7 @@ public sealed class RewardPopUpTests
         var popup = rig.Screen(r => RewardPopUpView.Build(r, ContentRegistry.Sprites));
         rig.Host.Do(() => rig.Answering(popup.ads));
         rig.Host.Do(() => EventDispatcher.Instance!.PostEvent((int)EventID.OnShowRewardPopup, prize));
-        Assert.True(rig.Host.StepUntil(() => popup.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120), "reward pop-up never showed");
+        rig.Host.Until("reward pop-up never showed", () => popup.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120);
         return (rig, popup);
     }
 
@@ -67,7 +67,7 @@ public sealed class RewardPopUpTests
         Assert.Equal(3, rig.User.buffShield);
         rig.Host.Do(() => EventDispatcher.Instance!.PostEvent((int)EventID.OnShowRewardPopup, Coins(300)));
         rig.Host.Do(() => EventDispatcher.Instance!.PostEvent((int)EventID.OnShowRewardPopup, Coins(500)));
-        Assert.True(rig.Host.StepUntil(() => popup.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120), "reward pop-up never showed again");
+        rig.Host.Until("reward pop-up never showed again", () => popup.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120);
         Assert.Equal("500", rig.Host.Do(() => popup.rewardTxtValue!.text));
         rig.Press(popup.claimRewardBtn);
         Assert.Equal(500, rig.Coins.Coins);

@@ -75,7 +75,7 @@ public sealed class UncalledPiecesTests
         });
         rig.Host.Step(2);
         rig.Host.Do(() => EventDispatcher.Instance!.PostEvent((int)EventID.OnSelectDecorShopFeature, 0));
-        Assert.True(rig.Host.StepUntil(() => shop.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120), "shop never showed");
+        rig.Host.Until("shop never showed", () => shop.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow, 120);
         var cell = shop.allSkins.First(c => c.kind == 0 && c.Record!.index == 1);
         rig.Host.Do(() => shop.CreateImageCoverForTutorial(cell));
         Assert.True(rig.Host.Do(() => shop.imgCoverRectTf != null && !shop.btnBack!.interactable && cell.handTut!.activeSelf));
