@@ -50,7 +50,7 @@ public class HomeAndResultWindowTests : IClassFixture<HomeScreenRunFixture>, ICl
         var slot = new Rect(-HomeScreenView.Spacing * 2, HomeScreenView.PreviewY, 120, 120);
         Assert.True(home.CountOnCanvas(slot, Reference, SlotBlue) > Area(slot, home) / 4, "the first preview slot is empty");
         var third = new Rect(0, HomeScreenView.PreviewY, 120, 120);
-        // Behind it the room and the board, in their warm colours, not a slot's pale blue.
+        // Behind it the room in its warm colours (the board waits for the merge screen), not a slot's pale blue.
         Assert.True(home.CountOnCanvas(third, Reference, p => !SlotBlue(p)) > Area(third, home) / 2, "an empty formation place shows a slot");
         Assert.True(home.CountOnCanvas(HomeScreenView.PlayRect, Reference, Green) > Area(HomeScreenView.PlayRect, home) / 3, "no play button");
         // The coin counter with its coin.
@@ -62,7 +62,7 @@ public class HomeAndResultWindowTests : IClassFixture<HomeScreenRunFixture>, ICl
     {
         Assert.True(after.CountOnCanvas(Marker(0), Reference, Green) > Area(Marker(0), after) / 3, "level 1 is not shown as passed");
         Assert.True(after.CountOnCanvas(Marker(1), Reference, Yellow) > Area(Marker(1), after) / 3, "level 2 is not the current level");
-        // The room behind the screen (the board at home on its grass): the same view as after the start-up,
+        // The room behind the screen (no board at home): the same view as after the start-up,
         // not the battle camera's last one.
         var fit = Engine.UI.Canvas.ScaleFor(home.Image!.Width, home.Image.Height, Reference);
         var differing = 0;

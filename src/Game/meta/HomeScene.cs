@@ -5,7 +5,8 @@ namespace HordeSquad.Game.Meta;
 /// <summary>
 /// The home scene "2_Idle": the squad standing on the level's map, seen by the root's main camera, and
 /// the merge board over it under its own camera, which is drawn later and asked first for world clicks.
-/// The board stands far to the side of the map, so neither camera sees the other's objects.
+/// The board stands far to the side of the map, so neither camera sees the other's objects. Home opens
+/// with the board's camera off: the merge screen switches it on (and its back off again).
 /// </summary>
 public static class HomeScene
 {
@@ -13,7 +14,7 @@ public static class HomeScene
     public static void Build()
     {
         IdleGameManager.Build(null);
-        MergeBoardView.Build();
+        MergeBoardLink.SetShown(MergeBoardView.Build(), false);
         Room.RoomView.Build();
     }
 }

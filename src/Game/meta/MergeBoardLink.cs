@@ -37,6 +37,19 @@ internal static class MergeBoardLink
         return true;
     }
 
-    /// <summary>Shows or hides the board's whole object (it stands behind the merge screen only).</summary>
-    public static void SetShown(bool shown) => Board?.gameObject.SetActive(shown);
+    /// <summary>
+    /// Shows or hides the live board (it stands behind the merge screen only) by switching its camera,
+    /// and with it the raycaster that sends the board its world clicks; the board's tiles, routines and
+    /// listeners keep running either way.
+    /// </summary>
+    public static void SetShown(bool shown) => SetShown(Board, shown);
+
+    /// <summary>Shows or hides <paramref name="board"/> by its camera (nothing without one).</summary>
+    public static void SetShown(MergeBoardController? board, bool shown)
+    {
+        if (board?.cam is { } cam) cam.enabled = shown;
+    }
+
+    /// <summary>True while the live board's camera draws it.</summary>
+    public static bool IsShown => Board?.cam is { isActiveAndEnabled: true };
 }

@@ -3,6 +3,7 @@ using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Audio;
+using HordeSquad.Game.UI.Screens;
 
 namespace HordeSquad.Game.Meta;
 
@@ -61,11 +62,14 @@ public partial class UIMergeFormation
         DataManager.Save(true);
     }
 
-    /// <summary>Back: saves, hides and then shows the home screen.</summary>
+    /// <summary>Back: saves, hides the board and the screen and then shows the home screen.</summary>
     public void Ins_BtnBackClicked()
     {
         DataManager.Save(true);
-        Hide(() => mainScreen?.Show(null, null));
+        // Play leaves the board shown through the walk-off; only back takes it away.
+        MergeBoardLink.SetShown(false);
+        // The home scene's screen when none was wired in, as the home screen finds this one.
+        Hide(() => (mainScreen ?? UIMainScreen.Instance)?.Show(null, null));
     }
 
     // Busy board: the buttons that start board work wait for it; melee and delete are refused by the ready check.

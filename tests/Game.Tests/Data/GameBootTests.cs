@@ -46,7 +46,7 @@ public sealed class GameBootTests
     }
 
     [Fact]
-    public void Root_scene_loads_and_the_home_scene_draws_the_merge_board_beside_the_squad()
+    public void Root_scene_loads_and_the_home_scene_draws_the_merge_board_with_the_merge_screen()
     {
         using var host = new HeadlessHost();
         var root = GameBoot.Start(host.Runtime);
@@ -54,8 +54,11 @@ public sealed class GameBootTests
         Assert.Equal(SceneNames.Root, root!.name);
         host.Until("IsLoaded(SceneNames.Idle)", () => IsLoaded(SceneNames.Idle), StartupFrames);
         host.Until("the board finished its tiles", () => Game.Meta.MergeBoardController.Instance is { isBusy: false, unitsOnGrid.Count: 20 }, 120);
+        // The board is drawn with the merge screen only (a new profile's squad button would start level 1).
+        host.Do(() => Game.Meta.UIMergeFormation.Instance!.Show());
         host.Step();
-        var frame = host.Draw.LastFrame;
+        // Only what lands in the window: the home and room cameras draw the board far outside it.
+        var frame = host.Draw.LastFrame.Where(d => d.BottomRight.X > 0 && d.TopLeft.X < host.Width && d.BottomRight.Y > 0 && d.TopLeft.Y < host.Height).ToArray();
         // A new profile: the starter's tile and nine empty ones, tile 10 offered, the rest locked.
         Assert.Contains(frame, d => d.Kind == DrawKind.Quad && d.Color == Game.Meta.MergeBoardView.FloorUnlock);
         Assert.True(frame.Count(d => d.Kind == DrawKind.Quad && d.Color == Game.Meta.MergeBoardView.FloorNormal) >= 10, "fewer than ten ordinary tiles drawn");

@@ -10,7 +10,7 @@ using Xunit.Abstractions;
 
 namespace HordeSquad.Game.Tests.Flow;
 
-/// <summary>A saved profile's whole round: the board at home, every board operation, the walk-off, a level played, and home again.</summary>
+/// <summary>A saved profile's whole round: the board at home through the merge screen, every board operation, the walk-off, a level played, and home again.</summary>
 public sealed class HomeBoardFlowTests : IDisposable
 {
     private const int Coins = 1000;
@@ -80,6 +80,9 @@ public sealed class HomeBoardFlowTests : IDisposable
             .Do("save a profile", () => FileExtend.SaveData<GameData>(DataManager.SaveName, Profile()))
             .Do("boot", () => GameBoot.Start(rig.Host.Runtime))
             .Until("home with its board built", () => GameStateManager.CurrentState == GameState.Idle && BoardAtRest(), 900)
+            // The board is seen and touched only with the merge screen open.
+            .Do("open the merge screen", () => Game.UI.Screens.UIMainScreen.Instance!.Ins_BtnBattleClicked())
+            .Until("the board shown", () => Board.cam!.isActiveAndEnabled, 120)
             .Until("no screen over the board any more", () => Engine.UI.EventSystem.current.Raycast(Screen(5)) is null, 900)
             .Assert("the board stands the saved roster", () => Standing().Length == 6 && Standing().All(s => s.EndsWith(":model", StringComparison.Ordinal)))
             .Run();
