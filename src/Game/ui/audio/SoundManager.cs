@@ -184,7 +184,10 @@ public partial class SoundManager : Behaviour
 
     private static System.Collections.IEnumerator AddWhenMade(string path, Task<IReadOnlyList<AudioClip>> work)
     {
-        while (!work.IsCompleted) yield return null;
+        // Always from a later frame, even when the clips were made already (another run made them first) and the
+        // work is done before this routine's first step, which runs inside the call.
+        do yield return null;
+        while (!work.IsCompleted);
         if (work.IsFaulted || work.Result.Count == 0)
         {
             Log.Error("[LoadAllSounds] " + path + " is not correct!?");
