@@ -5,6 +5,9 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Navigation;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Enemies;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 

@@ -5,9 +5,12 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Content;
-using Canvas = HordeSquad.Engine.UI.Canvas;
+using Canvas = HordeSquad.Engine.UI.Core.Canvas;
 
 namespace HordeSquad.Benchmarks;
 

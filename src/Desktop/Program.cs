@@ -115,7 +115,7 @@ public static class Program
     {
         Engine.Rendering.Sprite[] shown = Array.Empty<Engine.Rendering.Sprite>();
         runtime.RunOnMain(() => shown = root.GetRootGameObjects()
-            .SelectMany(o => o.GetComponentsInChildren<Engine.UI.Image>())
+            .SelectMany(o => o.GetComponentsInChildren<Engine.UI.Rendering.Image>())
             .Select(i => i.sprite).OfType<Engine.Rendering.Sprite>().Where(s => !s.IsMade).Distinct().ToArray());
         if (shown.Length == 0) return;
         Task.Run(() =>

@@ -5,6 +5,7 @@ using HordeSquad.Game.Battle.Items;
 using HordeSquad.Game.Battle.Teleport;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Data.DevTools;
 using HordeSquad.Game.Data.Unlockables;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
 using HordeSquad.Game.Dev;
 using HordeSquad.Game.Services.Sim;
 

@@ -32,5 +32,5 @@ internal static class BannerChecks
         Assert.True(below < 0.2 * (Reference.X - 40f) * 12f * Fit(run), $"{below} yellow pixels below the strip");
     }
 
-    public static double Fit(WindowRunFixture run) => Math.Pow(Engine.UI.Canvas.ScaleFor(run.Image!.Width, run.Image.Height, Reference).Scale, 2);
+    public static double Fit(WindowRunFixture run) => Math.Pow(Engine.UI.Core.Canvas.ScaleFor(run.Image!.Width, run.Image.Height, Reference).Scale, 2);
 }

@@ -69,7 +69,7 @@ public class BattleWindowTests : IClassFixture<BattleRunFixture>
         var colour = run.Count(wx, wy, wx, wy, Coloured);
         Assert.True(colour > zombies + 60, $"only {colour} coloured pixels on the map beside {zombies} of zombies: no squad");
 
-        double Fit() => Math.Pow(Engine.UI.Canvas.ScaleFor(w, h, reference).Scale, 2);
+        double Fit() => Math.Pow(Engine.UI.Core.Canvas.ScaleFor(w, h, reference).Scale, 2);
     }
 
     /// <summary>The HUD's dark panels.</summary>

@@ -34,7 +34,7 @@ public class HomeAndResultWindowTests : IClassFixture<HomeScreenRunFixture>, ICl
 
     private static int Area(Rect r, WindowRunFixture run)
     {
-        var fit = Engine.UI.Canvas.ScaleFor(run.Image!.Width, run.Image.Height, Reference);
+        var fit = Engine.UI.Core.Canvas.ScaleFor(run.Image!.Width, run.Image.Height, Reference);
         return (int)(r.width * fit.Scale + 1) * (int)(r.height * fit.Scale + 1);
     }
 
@@ -64,7 +64,7 @@ public class HomeAndResultWindowTests : IClassFixture<HomeScreenRunFixture>, ICl
         Assert.True(after.CountOnCanvas(Marker(1), Reference, Yellow) > Area(Marker(1), after) / 3, "level 2 is not the current level");
         // The room behind the screen (no board at home): the same view as after the start-up,
         // not the battle camera's last one.
-        var fit = Engine.UI.Canvas.ScaleFor(home.Image!.Width, home.Image.Height, Reference);
+        var fit = Engine.UI.Core.Canvas.ScaleFor(home.Image!.Width, home.Image.Height, Reference);
         var differing = 0;
         var total = 0;
         for (var y = (int)(fit.Area.y + (Reference.Y / 2 - 300) * fit.Scale); y < (int)(fit.Area.y + (Reference.Y / 2 + 150) * fit.Scale); y++)
@@ -107,7 +107,7 @@ public class HomeAndResultWindowTests : IClassFixture<HomeScreenRunFixture>, ICl
         {
             Assert.True(before.CountOnCanvas(r, Reference, Ink) > 100, "no text before the press");
             Assert.True(later.CountOnCanvas(r, Reference, Ink) > 100, "no text after the press");
-            var fit = Engine.UI.Canvas.ScaleFor(before.Image!.Width, before.Image.Height, Reference);
+            var fit = Engine.UI.Core.Canvas.ScaleFor(before.Image!.Width, before.Image.Height, Reference);
             var differing = 0;
             for (var y = (int)(fit.Area.y + (Reference.Y / 2 - r.y - r.height / 2) * fit.Scale); y < (int)(fit.Area.y + (Reference.Y / 2 - r.y + r.height / 2) * fit.Scale); y++)
                 for (var x = (int)(fit.Area.x + (Reference.X / 2 + r.x - r.width / 2) * fit.Scale); x < (int)(fit.Area.x + (Reference.X / 2 + r.x + r.width / 2) * fit.Scale); x++)

@@ -37,7 +37,7 @@ public class SquadFramingWindowTests : IClassFixture<SquadFramingLevelOneRunFixt
         File.Copy(run.ScreenshotPath, Path.Combine(AppContext.BaseDirectory, $"window-squad-framing-{level}.png"), overwrite: true);
         int w = run.Image!.Width, h = run.Image.Height;
         var reference = BattleControlsLayout.Reference;
-        var fit = Engine.UI.Canvas.ScaleFor(w, h, reference);
+        var fit = Engine.UI.Core.Canvas.ScaleFor(w, h, reference);
         // The sticks' band: from their knobs' reach at the top down to the window's bottom edge.
         var bandTop = (int)(fit.Area.y + (reference.Y - BattleControlsLayout.StickInset.Y - BattleControlsLayout.StickRadius) * fit.Scale);
         // The world left of the buff column, below the HUD's panels.

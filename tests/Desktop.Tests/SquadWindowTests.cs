@@ -1,5 +1,6 @@
 using System.Numerics;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Squad;
 using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Desktop.Tests;

@@ -1,4 +1,6 @@
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
 using HordeSquad.Game.Dev;
 
 namespace HordeSquad.Desktop.Tests;

@@ -107,7 +107,7 @@ public class WindowRunFixture : IDisposable
     {
         Assert.True(ExitCode == 0, $"exit code {ExitCode}\n{Output}");
         Assert.NotNull(Image);
-        var fit = HordeSquad.Engine.UI.Canvas.ScaleFor(Image!.Width, Image.Height, reference);
+        var fit = HordeSquad.Engine.UI.Core.Canvas.ScaleFor(Image!.Width, Image.Height, reference);
         var cx = (int)(fit.Area.x + (reference.X / 2 + r.x + dx) * fit.Scale);
         var cy = (int)(fit.Area.y + (reference.Y / 2 - r.y - dy) * fit.Scale);
         return Count(cx, cy, (int)(r.width / 2 * fit.Scale), (int)(r.height / 2 * fit.Scale), test);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.Tweening.Kinds;
 
 namespace HordeSquad.Engine.Tweening;
 

@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Timing;
+using HordeSquad.Engine.Tweening.Kinds;
 
 namespace HordeSquad.Engine.Tweening;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Tweening.Kinds;
 
 namespace HordeSquad.Engine.Tweening;
 

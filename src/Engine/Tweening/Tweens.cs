@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
+using HordeSquad.Engine.Tweening.Kinds;
 
 namespace HordeSquad.Engine.Tweening;
 

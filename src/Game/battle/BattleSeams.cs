@@ -1,5 +1,6 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
+using HordeSquad.Game.Battle.Effects;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.UI.Audio;
 

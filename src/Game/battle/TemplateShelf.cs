@@ -1,4 +1,7 @@
 using HordeSquad.Engine.Core;
+using HordeSquad.Game.Battle.Dormant;
+using HordeSquad.Game.Battle.Effects;
+using HordeSquad.Game.Battle.Squad;
 using HordeSquad.Game.Core;
 
 namespace HordeSquad.Game.Battle;

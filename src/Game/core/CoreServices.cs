@@ -1,4 +1,7 @@
 using HordeSquad.Engine.Core;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
+using HordeSquad.Game.Core.Threading;
 
 namespace HordeSquad.Game.Core;
 

@@ -2,6 +2,8 @@ using System.Globalization;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Core.Converters;
 using HordeSquad.Game.Data.DevTools;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Threading;
 using HordeSquad.Game.Services.Analytics;
 
 namespace HordeSquad.Game.Data;

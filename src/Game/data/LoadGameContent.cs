@@ -3,6 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Files;
 using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Audio;
 using HordeSquad.Game.UI.Localization;

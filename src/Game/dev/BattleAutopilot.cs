@@ -4,9 +4,12 @@ using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Battle.Controls;
+using HordeSquad.Game.Battle.Enemies;
 using HordeSquad.Game.Battle.Items;
 using HordeSquad.Game.Battle.Map;
+using HordeSquad.Game.Battle.Squad;
 using HordeSquad.Game.Battle.Teleport;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Dev;

@@ -5,12 +5,14 @@ using HordeSquad.Engine.Navigation;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Battle.Controls;
 using HordeSquad.Game.Battle.Map;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Content.Rigs;
-using Canvas = HordeSquad.Engine.UI.Canvas;
+using Canvas = HordeSquad.Engine.UI.Core.Canvas;
 
 namespace HordeSquad.Game.Dev;
 

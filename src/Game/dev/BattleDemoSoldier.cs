@@ -7,6 +7,7 @@ using HordeSquad.Engine.Navigation;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;
 

@@ -3,8 +3,11 @@ using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Battle.Controls;
+using HordeSquad.Game.Battle.Enemies;
 using HordeSquad.Game.Battle.Level;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Dev;

@@ -2,8 +2,10 @@ using System.Collections;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Enemies;
 using HordeSquad.Game.Battle.Items;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.UI.Hud;
 

@@ -41,7 +41,7 @@ public static class BattleHudScene
     {
         SquadScene.Build();
         if (LocalizedManager.instance is null) new GameObject(nameof(LocalizedManager)).AddComponent<LocalizedManager>();
-        var enemies = new GameObject(nameof(Battle.EnemyManager)).AddComponent<Battle.EnemyManager>();
+        var enemies = new GameObject(nameof(Battle.Enemies.EnemyManager)).AddComponent<Battle.Enemies.EnemyManager>();
         enemies.totalUnit = PlannedEnemies;
         HudLevelLink.CurrentLevel = () => Level;
         var hud = UIInGameLayout.Build(RootCanvas.NewUIRoot());

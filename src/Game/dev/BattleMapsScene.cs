@@ -61,7 +61,7 @@ public static class BattleMapsScene
         for (var i = 0; i < PickupOffsets.Length; i++)
         {
             InteractObjectBase template = i == 1 ? MapItemTemplates.Heal : MapItemTemplates.Gold;
-            var item = Core.ObjectPool.Spawn(template, map.transform);
+            var item = Core.Pool.ObjectPool.Spawn(template, map.transform);
             item.transform.position = new Vector3(entry + PickupOffsets[i], 0f);
             item.Init(i == 1 ? 1 : 15);
         }

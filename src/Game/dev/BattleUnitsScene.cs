@@ -3,6 +3,11 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Effects;
+using HordeSquad.Game.Battle.Library;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Units;
+using HordeSquad.Game.Battle.Views;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Data;
 

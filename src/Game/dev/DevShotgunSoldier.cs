@@ -1,6 +1,9 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Library;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Views;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Dev;
@@ -39,7 +42,7 @@ public sealed class DevShotgunSoldier : UnitControllerBase
     {
         base.Update();
         var at = new Vector2(Tf.position.X, Tf.position.Y);
-        lookDir = Battle.Bullet.Normalized(mark - at);
+        lookDir = Battle.Projectiles.Bullet.Normalized(mark - at);
     }
 
     /// <inheritdoc />
@@ -48,7 +51,7 @@ public sealed class DevShotgunSoldier : UnitControllerBase
         if (bulletPrefab is null || view?.skeletonAnimation is not { } rig) return;
         var muzzle = rig.GetBoneWorldPosition("muzzle");
         var from = new Vector2(muzzle.X, muzzle.Y);
-        WeaponHelper.GetClusterDirections(Battle.Bullet.Normalized(mark - from), Pellets, FanAngle, fan);
+        WeaponHelper.GetClusterDirections(Battle.Projectiles.Bullet.Normalized(mark - from), Pellets, FanAngle, fan);
         foreach (var dir in fan)
         {
             var pellet = BattlePools.Spawn(bulletPrefab, muzzle);

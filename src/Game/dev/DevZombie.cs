@@ -2,6 +2,10 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Library;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Units;
+using HordeSquad.Game.Battle.Views;
 
 namespace HordeSquad.Game.Dev;
 

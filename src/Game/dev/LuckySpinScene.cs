@@ -2,6 +2,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Meta;
 using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Layout;

@@ -2,6 +2,8 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
 using HordeSquad.Game.Content;
 using ArtPalette = HordeSquad.Game.Content.Art.ArtPalette;
 using SpriteLibrary = HordeSquad.Game.Content.Art.SpriteLibrary;

@@ -3,6 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Typography;
 using HordeSquad.Game.UI.Localization;
 using HordeSquad.Game.UI.Options;
 

@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Rendering;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.UI.Layout;
 using HordeSquad.Game.UI.Localization;

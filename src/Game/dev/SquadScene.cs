@@ -5,7 +5,10 @@ using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Battle.Controls;
+using HordeSquad.Game.Battle.Effects;
+using HordeSquad.Game.Battle.Library;
 using HordeSquad.Game.Battle.Map;
+using HordeSquad.Game.Battle.Squad;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Dev;

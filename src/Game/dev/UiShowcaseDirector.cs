@@ -2,6 +2,7 @@ using System.Collections;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Dev;

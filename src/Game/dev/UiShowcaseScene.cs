@@ -4,6 +4,7 @@ using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Layout;
 

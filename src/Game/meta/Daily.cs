@@ -1,6 +1,8 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Typography;
 using HordeSquad.Game.Core;
 
 namespace HordeSquad.Game.Meta;

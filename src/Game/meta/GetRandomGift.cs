@@ -2,6 +2,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Services.Ads;
 
 namespace HordeSquad.Game.Meta;

@@ -2,6 +2,8 @@ using System.Globalization;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Typography;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Meta;

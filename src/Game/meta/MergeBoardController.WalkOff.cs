@@ -4,7 +4,11 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Meta;

@@ -3,6 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Events;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;

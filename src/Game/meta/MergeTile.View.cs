@@ -1,7 +1,12 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Squad;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Services.Ads;

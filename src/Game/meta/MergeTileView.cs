@@ -3,6 +3,9 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Library;
+using HordeSquad.Game.Battle.Squad;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Data;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Services.Ads;
 
 namespace HordeSquad.Game.Meta;

@@ -1,7 +1,12 @@
 using System.Globalization;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.UI.Coins;

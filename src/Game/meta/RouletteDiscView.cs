@@ -1,6 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
 
 namespace HordeSquad.Game.Meta;
 

@@ -1,5 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Typography;
 
 namespace HordeSquad.Game.Meta;
 

@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Audio;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Services.Ads;
@@ -57,7 +58,7 @@ public partial class UIMergeFormation
     }
 
     // Exactly one of the two buttons of a unit class shows: the coin one while the price is covered.
-    private static void Offer(Engine.UI.Button? coinBtn, Engine.UI.Button? adBtn, GameObject? badge, Engine.UI.Text? priceTxt, int price, int coins, bool hasSlot)
+    private static void Offer(Engine.UI.Widgets.Button? coinBtn, Engine.UI.Widgets.Button? adBtn, GameObject? badge, Engine.UI.Typography.Text? priceTxt, int price, int coins, bool hasSlot)
     {
         var affords = coins >= price;
         Show(coinBtn, affords);
@@ -68,7 +69,7 @@ public partial class UIMergeFormation
         if (priceTxt is not null) priceTxt.text = price.ToString(CultureInfo.InvariantCulture);
     }
 
-    private static void Show(Engine.UI.Button? b, bool on) => b?.gameObject.SetActive(on);
+    private static void Show(Engine.UI.Widgets.Button? b, bool on) => b?.gameObject.SetActive(on);
 
     /// <summary>True when the board is there and idle; otherwise "Please wait!".</summary>
     public bool CheckMergeBoardReady()
@@ -166,7 +167,7 @@ public partial class UIMergeFormation
     }
 
     // Past the tutorial only: steps 0 to 5 stand on the battle's side, and the merge lesson's buys are free.
-    private void BuyWithAd(Engine.UI.Button? button, string placement, AttackType type)
+    private void BuyWithAd(Engine.UI.Widgets.Button? button, string placement, AttackType type)
     {
         if (button is not null) button.interactable = false;
         AdsManager.ShowVideoReward((e, _) =>

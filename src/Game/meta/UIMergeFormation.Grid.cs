@@ -3,8 +3,13 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Events;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
+using HordeSquad.Game.Meta.Slots;
 using HordeSquad.Game.UI.Audio;
 
 namespace HordeSquad.Game.Meta;

@@ -4,6 +4,9 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
 
 namespace HordeSquad.Game.Meta;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Unlockables;
 using HordeSquad.Game.Meta.Room;

@@ -1,7 +1,10 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using Log = HordeSquad.Engine.Diagnostics.Log;
 
 namespace HordeSquad.Game.UI;

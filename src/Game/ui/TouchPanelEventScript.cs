@@ -1,5 +1,6 @@
 using System.Numerics;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Events;
 using HordeSquad.Game.Core;
 
 namespace HordeSquad.Game.UI;

@@ -6,6 +6,7 @@ using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Threading;
 using HordeSquad.Game.Data;
 using Log = HordeSquad.Engine.Diagnostics.Log;
 

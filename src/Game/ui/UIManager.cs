@@ -7,7 +7,12 @@ using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Utils;
 using HordeSquad.Game.Data;
 using Log = HordeSquad.Engine.Diagnostics.Log;
 

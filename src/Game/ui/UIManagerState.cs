@@ -1,6 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 
 namespace HordeSquad.Game.UI;
 

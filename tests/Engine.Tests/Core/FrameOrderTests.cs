@@ -4,9 +4,9 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Physics2D;
+using HordeSquad.Engine.Tests.Physics2D;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.Tweening;
-using HordeSquad.Engine.Tests.Physics;
 
 namespace HordeSquad.Engine.Tests.Core;
 

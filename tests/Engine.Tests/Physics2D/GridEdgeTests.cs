@@ -3,7 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Physics2D;
 
-namespace HordeSquad.Engine.Tests.Physics;
+namespace HordeSquad.Engine.Tests.Physics2D;
 
 using Physics2D = HordeSquad.Engine.Physics2D.Physics2D;
 

@@ -3,7 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Physics2D;
 
-namespace HordeSquad.Engine.Tests.Physics;
+namespace HordeSquad.Engine.Tests.Physics2D;
 
 /// <summary>Objects with no "still touching" listener are skipped; one added, copied or removed later is seen at once.</summary>
 public sealed class StayListenerTests

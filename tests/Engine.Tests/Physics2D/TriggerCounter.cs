@@ -1,7 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Physics2D;
 
-namespace HordeSquad.Engine.Tests.Physics;
+namespace HordeSquad.Engine.Tests.Physics2D;
 
 /// <summary>Counts trigger calls without allocating, for allocation checks.</summary>
 internal sealed class TriggerCounter : Behaviour, ITriggerEnter2D, ITriggerStay2D, ITriggerExit2D

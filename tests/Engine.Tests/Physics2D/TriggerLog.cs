@@ -1,7 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Physics2D;
 
-namespace HordeSquad.Engine.Tests.Physics;
+namespace HordeSquad.Engine.Tests.Physics2D;
 
 /// <summary>Writes "A+B" (enter), "A=B" (stay) and "A-B" (exit) into a shared list, named by object.</summary>
 internal sealed class TriggerLog : Behaviour, ITriggerEnter2D, ITriggerStay2D, ITriggerExit2D

@@ -4,6 +4,7 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Tweening;
+using HordeSquad.Engine.Tweening.Kinds;
 
 namespace HordeSquad.Engine.Tests.Tweening;
 

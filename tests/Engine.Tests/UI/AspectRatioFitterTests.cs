@@ -1,5 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Layout;
+using HordeSquad.Engine.UI.Rendering;
 
 namespace HordeSquad.Engine.Tests.UI;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Events;
+using HordeSquad.Engine.UI.Rendering;
 
 namespace HordeSquad.Engine.Tests.UI;
 

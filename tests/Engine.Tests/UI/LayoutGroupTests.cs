@@ -1,6 +1,10 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Layout;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Typography;
 
 namespace HordeSquad.Engine.Tests.UI;
 

@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Events;
 
 namespace HordeSquad.Engine.Tests.UI;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Widgets;
 
 namespace HordeSquad.Engine.Tests.UI;
 

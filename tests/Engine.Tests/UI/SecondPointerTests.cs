@@ -2,6 +2,8 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Events;
+using HordeSquad.Engine.UI.Rendering;
 
 namespace HordeSquad.Engine.Tests.UI;
 

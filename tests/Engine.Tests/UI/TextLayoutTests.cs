@@ -2,6 +2,8 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Layout;
+using HordeSquad.Engine.UI.Typography;
 
 namespace HordeSquad.Engine.Tests.UI;
 

@@ -3,6 +3,9 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Widgets;
 
 namespace HordeSquad.Engine.Tests.UI;
 

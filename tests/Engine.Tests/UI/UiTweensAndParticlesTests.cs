@@ -3,6 +3,8 @@ using HordeSquad.Engine.Particles;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
 
 namespace HordeSquad.Engine.Tests.UI;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Widgets;
 
 namespace HordeSquad.Engine.Tests.UI;
 

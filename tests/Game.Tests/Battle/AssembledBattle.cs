@@ -2,6 +2,7 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Enemies;
 using HordeSquad.Game.Battle.Map;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;

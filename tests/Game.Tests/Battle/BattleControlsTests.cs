@@ -1,8 +1,10 @@
 using System.Numerics;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Battle.Controls;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Tests.Battle;

@@ -3,6 +3,8 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Units;
 
 namespace HordeSquad.Game.Tests.Battle;
 
@@ -67,7 +69,7 @@ internal sealed class BattleRig : IDisposable
 
     public T Spawn<T>(T template, Vector2 at) where T : Component => Host.Do(() => BattlePools.Spawn(template, new Vector3(at, 0f)));
 
-    public bool Spawned(Component c) => Host.Do(() => Game.Core.ObjectPool.IsSpawned(c.gameObject));
+    public bool Spawned(Component c) => Host.Do(() => Game.Core.Pool.ObjectPool.IsSpawned(c.gameObject));
 
     public void Dispose() => Host.Dispose();
 }

@@ -4,6 +4,8 @@ using HordeSquad.Engine.Input;
 using HordeSquad.Game.Battle.Buffs;
 using HordeSquad.Game.Battle.Controls;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.Services.Sim;

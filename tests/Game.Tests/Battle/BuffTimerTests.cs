@@ -5,6 +5,7 @@ using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Battle.Buffs;
 using HordeSquad.Game.Battle.Controls;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Tests.Battle;

@@ -2,6 +2,9 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Library;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Tests.Battle;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Dormant;
+using HordeSquad.Game.Battle.Units;
 
 namespace HordeSquad.Game.Tests.Battle;
 

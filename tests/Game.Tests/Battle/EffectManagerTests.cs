@@ -3,7 +3,10 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Effects;
+using HordeSquad.Game.Battle.Library;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Tests.Core.Support;
 

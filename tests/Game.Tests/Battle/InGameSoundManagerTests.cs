@@ -4,6 +4,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Battle.Audio;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Tests.UI;
 using HordeSquad.Game.UI.Options;

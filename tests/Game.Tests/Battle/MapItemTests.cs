@@ -2,6 +2,8 @@ using System.Numerics;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Battle.Items;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 

@@ -4,6 +4,7 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Tests.Battle;

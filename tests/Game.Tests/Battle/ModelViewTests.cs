@@ -3,6 +3,9 @@ using HordeSquad.Engine.Animation;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Library;
+using HordeSquad.Game.Battle.Units;
+using HordeSquad.Game.Battle.Views;
 using HordeSquad.Game.Content.Rigs;
 using HordeSquad.Game.Data;
 

@@ -2,6 +2,10 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Enemies;
+using HordeSquad.Game.Battle.Library;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Tests.Core.Support;
 

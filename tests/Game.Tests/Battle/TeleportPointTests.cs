@@ -6,6 +6,7 @@ using HordeSquad.Game.Battle.Controls;
 using HordeSquad.Game.Battle.Map;
 using HordeSquad.Game.Battle.Teleport;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 
 namespace HordeSquad.Game.Tests.Battle;
 

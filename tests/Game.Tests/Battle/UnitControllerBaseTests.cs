@@ -1,6 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Units;
 
 namespace HordeSquad.Game.Tests.Battle;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Projectiles;
 
 namespace HordeSquad.Game.Tests.Battle;
 

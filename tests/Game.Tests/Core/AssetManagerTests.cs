@@ -3,6 +3,8 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
 using HordeSquad.Game.Core.Assets;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Tests.Support;

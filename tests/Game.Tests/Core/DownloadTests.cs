@@ -1,5 +1,6 @@
 using System.Text;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Files;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Tests.Support;
 

@@ -1,6 +1,8 @@
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Files;
+using HordeSquad.Game.Core.Web;
 
 namespace HordeSquad.Game.Tests.Core;
 

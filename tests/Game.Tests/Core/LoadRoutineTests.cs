@@ -4,6 +4,8 @@ using System.Text;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Files;
+using HordeSquad.Game.Core.Web;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Tests.Support;
 

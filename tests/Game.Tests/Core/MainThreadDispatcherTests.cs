@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Threading;
 using HordeSquad.Game.Tests.Core.Support;
 
 namespace HordeSquad.Game.Tests.Core;

@@ -3,6 +3,9 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
+using HordeSquad.Game.Core.Threading;
 using HordeSquad.Game.Tests.Core.Support;
 
 namespace HordeSquad.Game.Tests.Core;

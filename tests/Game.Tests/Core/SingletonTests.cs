@@ -3,6 +3,8 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Singletons;
 using HordeSquad.Game.Tests.Core.Support;
 
 namespace HordeSquad.Game.Tests.Core;

@@ -4,6 +4,7 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
 using HordeSquad.Tests.Support;

@@ -6,6 +6,7 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
 using HordeSquad.Game.Core.Converters;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.DevTools;

@@ -66,8 +66,8 @@ public sealed class GameBootTests
         // The core services live in the root scene, so a content-scene unload cannot take them away.
         host.Do(() =>
         {
-            Assert.Equal(SceneNames.Root, Game.Core.EventDispatcher.Instance!.gameObject.scene.name);
-            Assert.True(Game.Core.MainThreadDispatcher.Exists());
+            Assert.Equal(SceneNames.Root, Game.Core.Events.EventDispatcher.Instance!.gameObject.scene.name);
+            Assert.True(Game.Core.Threading.MainThreadDispatcher.Exists());
             Assert.Equal(SceneNames.Root, GameStateManager.instance!.gameObject.scene.name);
             Assert.Equal(SceneNames.Root, GameCoreManager.instance!.gameObject.scene.name);
             Assert.Equal(0, Engine.Timing.QualitySettings.vSyncCount);

@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.UI;
 

@@ -3,6 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.Services.Sim;
@@ -44,7 +45,7 @@ public sealed class AdStartupFlowTests : IDisposable
         rig.Host.Steps()
             .Until("home entered", () => GameStateManager.CurrentState == GameState.Idle, 900)
             .Until("the banner strip up", () => Strips().Any(s => s.gameObject.activeSelf), 300)
-            .Assert("areas make room at the top", () => Assert.All(AdsManager.AdsBannerAreaList, a => Assert.True(((Engine.UI.RectTransform)a.transform).anchorMax.Y < 1f)))
+            .Assert("areas make room at the top", () => Assert.All(AdsManager.AdsBannerAreaList, a => Assert.True(((Engine.UI.Core.RectTransform)a.transform).anchorMax.Y < 1f)))
             .Assert("backdrops shown", () => Assert.All(Backdrops(), b => Assert.True(b.gameObject.activeSelf)))
             .Do("buy ad removal", () => DataManager.UserData!.isRemovedAds = true)
             .Step("two frames", 2)
@@ -52,7 +53,7 @@ public sealed class AdStartupFlowTests : IDisposable
             .Assert("backdrops hidden", () => Assert.All(Backdrops(), b => Assert.False(b.gameObject.activeSelf)))
             .Assert("every area as built", () => Assert.All(AdsManager.AdsBannerAreaList, a =>
             {
-                var rt = (Engine.UI.RectTransform)a.transform;
+                var rt = (Engine.UI.Core.RectTransform)a.transform;
                 Assert.Equal((a.anchorMin, a.anchorMax), (rt.anchorMin, rt.anchorMax));
             }))
             .Run();
@@ -120,7 +121,7 @@ public sealed class AdStartupFlowTests : IDisposable
     // The world rectangle (canvas reference pixels, y up) of the first live object of that name.
     private static Rect Bounds(string name)
     {
-        var rt = EngineObject.FindObjectsOfType<Engine.UI.RectTransform>().FirstOrDefault(r => r.gameObject.name == name && r.gameObject.activeInHierarchy)
+        var rt = EngineObject.FindObjectsOfType<Engine.UI.Core.RectTransform>().FirstOrDefault(r => r.gameObject.name == name && r.gameObject.activeInHierarchy)
             ?? throw new InvalidOperationException($"no live {name} on screen");
         var corners = new System.Numerics.Vector3[4];
         rt.GetWorldCorners(corners);

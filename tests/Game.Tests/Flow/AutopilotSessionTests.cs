@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
 using Xunit.Abstractions;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
 using HordeSquad.Game.Meta;
@@ -83,7 +85,7 @@ public sealed class HomeBoardFlowTests : IDisposable
             // The board is seen and touched only with the merge screen open.
             .Do("open the merge screen", () => Game.UI.Screens.UIMainScreen.Instance!.Ins_BtnBattleClicked())
             .Until("the board shown", () => Board.cam!.isActiveAndEnabled, 120)
-            .Until("no screen over the board any more", () => Engine.UI.EventSystem.current.Raycast(Screen(5)) is null, 900)
+            .Until("no screen over the board any more", () => Engine.UI.Events.EventSystem.current.Raycast(Screen(5)) is null, 900)
             .Assert("the board stands the saved roster", () => Standing().Length == 6 && Standing().All(s => s.EndsWith(":model", StringComparison.Ordinal)))
             .Run();
 
@@ -111,8 +113,8 @@ public sealed class HomeBoardFlowTests : IDisposable
         rig.Host.Steps()
             .Do("click the offered tile twice while its ad is asked for", () =>
             {
-                Board.unitsOnGrid[11].OnPointerClick(Engine.UI.EventSystem.current.pointer);
-                Board.unitsOnGrid[11].OnPointerClick(Engine.UI.EventSystem.current.pointer);
+                Board.unitsOnGrid[11].OnPointerClick(Engine.UI.Events.EventSystem.current.pointer);
+                Board.unitsOnGrid[11].OnPointerClick(Engine.UI.Events.EventSystem.current.pointer);
             })
             .Until("tile 11 unlocked by a watched ad", () => DataManager.UserData!.currTeamSlot == 12, 1200)
             .Step("a second unlock would land now", 120)

@@ -1,6 +1,8 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
 using HordeSquad.Game.UI.Screens;
@@ -100,7 +102,7 @@ public sealed class HomeLoopTests : IDisposable
 
     private static void StrikeTheSquadDown()
     {
-        if (Game.Battle.AllyManager.Instance is not { } squad) return;
+        if (Game.Battle.Squad.AllyManager.Instance is not { } squad) return;
         foreach (var unit in squad.units.ToArray())
             if (unit is { IsAlive: true, IsDead: false } && unit.Hp > 0f) unit.TakeDamageHandle(1e9f);
     }

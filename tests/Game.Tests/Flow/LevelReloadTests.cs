@@ -1,5 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
 using Xunit.Abstractions;
@@ -31,7 +33,7 @@ public sealed class LevelReloadTests
             }
             // The effect pools fill over the battle's first frames.
             rig.Host.Step(30);
-            if (load == 2) secondLoadsEffect = rig.Host.Do(() => new WeakReference(Game.Battle.EffectManager.instance!.normalBulletHit!));
+            if (load == 2) secondLoadsEffect = rig.Host.Do(() => new WeakReference(Game.Battle.Effects.EffectManager.instance!.normalBulletHit!));
             rig.Host.Do(() => GameStateManager.Idle(null, false));
             rig.Host.Until($"load {load} never came home", () => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle)
                 && !StartupRig.Loaded(SceneNames.Battle), 600);

@@ -1,8 +1,11 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Battle.Level;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Meta;

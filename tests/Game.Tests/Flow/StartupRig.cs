@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Core.Converters;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.UI;

@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Meta;
 using HordeSquad.Game.Services.Ads;

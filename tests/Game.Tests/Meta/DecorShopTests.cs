@@ -2,6 +2,8 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Unlockables;
 using HordeSquad.Game.Meta;

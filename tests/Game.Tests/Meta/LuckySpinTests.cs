@@ -1,6 +1,8 @@
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Meta;
 using HordeSquad.Game.Services.Ads;

@@ -1,4 +1,5 @@
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Meta;

@@ -1,4 +1,6 @@
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Meta;
@@ -68,7 +70,7 @@ public sealed class MergeScreenTests
             rig.Screen.FetchFormationButtons(null);
         });
         if (situation == "full")
-            foreach (var pick in new Func<UIMergeFormation, Engine.UI.Button?>[] { s => s.buyBtn, s => s.buyWithAdsBtn, s => s.buyMeleeBtn, s => s.buyMeleeWithAdsBtn })
+            foreach (var pick in new Func<UIMergeFormation, Engine.UI.Widgets.Button?>[] { s => s.buyBtn, s => s.buyWithAdsBtn, s => s.buyMeleeBtn, s => s.buyMeleeWithAdsBtn })
                 Assert.False(rig.State(pick).Usable);
         var (coins, units) = (rig.User.coin, rig.Units);
         rig.Do(s => s.OnBtnBuyMeleeClicked());
@@ -95,7 +97,7 @@ public sealed class MergeScreenTests
     public void The_tutorial_ad_buttons_give_a_free_pistol_at_6_and_free_melee_units_at_7_and_8_and_nothing_at_9()
     {
         using var rig = new MergeScreenRig(tutStep: 6, coins: 500);
-        foreach (var pick in new Func<UIMergeFormation, Engine.UI.Button?>[] { s => s.buyBtn, s => s.buyMeleeBtn }) Assert.False(rig.State(pick).Shown);
+        foreach (var pick in new Func<UIMergeFormation, Engine.UI.Widgets.Button?>[] { s => s.buyBtn, s => s.buyMeleeBtn }) Assert.False(rig.State(pick).Shown);
         rig.Do(s => s.OnBtnBuyMeleeWithAdsClicked());
         Assert.Equal((6, 1), (rig.User.tutStep, rig.Units));
         rig.Do(s => s.OnBtnBuyRangedWithAdsClicked());
@@ -118,7 +120,7 @@ public sealed class MergeScreenTests
         rig.Do(s => s.OnBtnBuyRangedWithAdsClicked());
         Assert.Equal((step, 4), (rig.User.tutStep, rig.Units));
         Assert.Equal(500, rig.User.coin);
-        foreach (var pick in new Func<UIMergeFormation, Engine.UI.Button?>[] { s => s.buyBtn, s => s.buyMeleeBtn }) Assert.False(rig.State(pick).Shown);
+        foreach (var pick in new Func<UIMergeFormation, Engine.UI.Widgets.Button?>[] { s => s.buyBtn, s => s.buyMeleeBtn }) Assert.False(rig.State(pick).Shown);
     }
 
     [Theory]
@@ -156,7 +158,7 @@ public sealed class MergeScreenTests
         Assert.True(rig.Meta.Saved);
         Assert.Equal(new object?[] { 11 }, rig.Meta.PostsOf(EventID.OnShowTutStep));
         Assert.Empty(rig.Meta.PostsOf(EventID.OnPrepairNewGame));
-        Assert.Equal(Game.Core.UIAnimStatus.IsShow, rig.Meta.Host.Do(() => rig.Screen.anim!.Status));
+        Assert.Equal(Game.Core.Anim.UIAnimStatus.IsShow, rig.Meta.Host.Do(() => rig.Screen.anim!.Status));
 
         rig.Meta.ForgetSave();
         rig.Meta.Host.Do(() => { DataManager.UserData!.level = 3; GameStateManager.Idle(null, true); });
@@ -165,7 +167,7 @@ public sealed class MergeScreenTests
         Assert.Equal(3, rig.Meta.Host.Do(() => DataManager.levelSelected));
         Assert.Single(rig.Meta.PostsOf(EventID.OnPrepairNewGame));
         Assert.True(rig.Meta.Saved);
-        Assert.NotEqual(Game.Core.UIAnimStatus.IsShow, rig.Meta.Host.Do(() => rig.Screen.anim!.Status));
+        Assert.NotEqual(Game.Core.Anim.UIAnimStatus.IsShow, rig.Meta.Host.Do(() => rig.Screen.anim!.Status));
     }
 
     [Fact]
@@ -175,15 +177,15 @@ public sealed class MergeScreenTests
         var home = rig.Meta.Host.Do(() =>
         {
             var rect = Game.UI.Layout.UiKit.Rect(rig.Meta.Root, "Home", new Engine.Rendering.Rect(0, 0, 1080, 1920));
-            var anim = rect.gameObject.AddComponent<Game.Core.UIAnimation>();
-            anim.navigation = Game.Core.UIAnimation.NavigationType.Screen;
+            var anim = rect.gameObject.AddComponent<Game.Core.Anim.UIAnimation>();
+            anim.navigation = Game.Core.Anim.UIAnimation.NavigationType.Screen;
             rig.Screen.mainScreen = rect.gameObject.AddComponent<Game.UI.Screens.UIMainScreen>();
             return anim;
         });
         rig.Meta.Host.Step();
         rig.Do(s => s.Ins_BtnBackClicked());
         Assert.True(rig.Meta.Saved);
-        rig.Meta.Host.Until("the screen hidden", () => rig.Screen.anim!.Status == Game.Core.UIAnimStatus.IsHide, 120);
-        rig.Meta.Host.Until("then the home screen shown", () => home.Status == Game.Core.UIAnimStatus.IsShow, 120);
+        rig.Meta.Host.Until("the screen hidden", () => rig.Screen.anim!.Status == Game.Core.Anim.UIAnimStatus.IsHide, 120);
+        rig.Meta.Host.Until("then the home screen shown", () => home.Status == Game.Core.Anim.UIAnimStatus.IsShow, 120);
     }
 }

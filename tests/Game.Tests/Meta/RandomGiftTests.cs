@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Meta;
 using HordeSquad.Game.Services.Ads;
 

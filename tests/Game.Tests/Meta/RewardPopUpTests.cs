@@ -1,6 +1,8 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Meta;
 using HordeSquad.Game.Services.Ads;
 

@@ -1,8 +1,12 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Core.Converters;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Meta;
 using HordeSquad.Game.Services.Ads;

@@ -1,9 +1,12 @@
 using System.Numerics;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.Meta;
+using HordeSquad.Game.Meta.Slots;
 using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Meta;

@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Meta.Tutorial;
 
@@ -67,7 +68,7 @@ public sealed class TutorialManagerTests : IDisposable
         foreach (var (dialog, expected) in new[] { (manager._moveDia, 2), (manager._shootDia, 3), (manager._questDia, 4) })
         {
             Assert.True(rig.Host.Do(() => dialog!.activeSelf));
-            rig.Host.Do(() => dialog!.GetComponentInChildren<Engine.UI.Button>()!.onClick.Invoke());
+            rig.Host.Do(() => dialog!.GetComponentInChildren<Engine.UI.Widgets.Button>()!.onClick.Invoke());
             Assert.Equal(expected, rig.User.tutStep);
         }
         Assert.Equal(new object?[] { 1, 2, 3, 4 }, rig.PostsOf(EventID.OnShowTutStep));
@@ -100,7 +101,7 @@ public sealed class TutorialManagerTests : IDisposable
         rig.Host.Do(() => rig.User.tutStep = 5);
         Post(5);
         var charges = rig.User.buffBombRain;
-        rig.Host.Do(() => manager.tutBuff!.GetComponentInChildren<Engine.UI.Button>()!.onClick.Invoke());
+        rig.Host.Do(() => manager.tutBuff!.GetComponentInChildren<Engine.UI.Widgets.Button>()!.onClick.Invoke());
         Assert.Equal(new object?[] { true, false }, rig.PostsOf(EventID.OnPauseGameProcess));
         Assert.Equal(new object?[] { EventID.OnBuffBombRain }, rig.PostsOf(EventID.OnBuffBombRain));
         Assert.Equal((5, charges), (rig.User.tutStep, rig.User.buffBombRain));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Meta;
 using HordeSquad.Tests.Support;

@@ -3,6 +3,7 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Core.Converters;
+using HordeSquad.Game.Core.Files;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Analytics;
 using HordeSquad.Game.Tests.Core.Support;

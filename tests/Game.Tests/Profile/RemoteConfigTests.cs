@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Files;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Analytics;
 using HordeSquad.Tests.Support;

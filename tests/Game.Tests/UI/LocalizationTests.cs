@@ -3,6 +3,8 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Typography;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.UI.Localization;
 

@@ -1,7 +1,10 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.UI.Audio;
 using HordeSquad.Game.UI.Options;

@@ -1,7 +1,11 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Typography;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.Tests.Data;

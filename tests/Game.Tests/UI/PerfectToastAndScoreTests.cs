@@ -3,6 +3,8 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Typography;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.UI.Screens;

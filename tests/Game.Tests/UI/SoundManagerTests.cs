@@ -2,6 +2,8 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.UI;
 using HordeSquad.Engine.Platform;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Content.Audio;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Tests.Core.Support;

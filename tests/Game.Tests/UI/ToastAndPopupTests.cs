@@ -2,7 +2,12 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.UI;
 

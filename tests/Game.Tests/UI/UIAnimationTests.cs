@@ -1,11 +1,13 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.UI;
-using Nav = HordeSquad.Game.Core.UIAnimation.NavigationType;
-using Kind = HordeSquad.Game.Core.UIAnimation.Type;
+using Nav = HordeSquad.Game.Core.Anim.UIAnimation.NavigationType;
+using Kind = HordeSquad.Game.Core.Anim.UIAnimation.Type;
 
 namespace HordeSquad.Game.Tests.UI;
 

@@ -2,6 +2,7 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Web;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.UI;
@@ -200,7 +201,7 @@ public sealed class UIManagerTests
         using var rig = new UiRig();
         var button = rig.Host.Do(() =>
         {
-            var b = new Engine.Core.GameObject("Shot").AddComponent<Engine.UI.Button>();
+            var b = new Engine.Core.GameObject("Shot").AddComponent<Engine.UI.Widgets.Button>();
             b.gameObject.SetActive(false);
             rig.Manager.takeScreenshot = b;
             return b;

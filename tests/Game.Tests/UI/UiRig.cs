@@ -2,7 +2,9 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.UI;
 

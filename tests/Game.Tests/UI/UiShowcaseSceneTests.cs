@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Dev;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.UI;

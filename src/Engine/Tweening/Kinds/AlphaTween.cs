@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>The alpha of a group (a canvas group fading a whole subtree).</summary>
 internal sealed class AlphaTween : TweenCore

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>The anchored position of a UI rectangle, both axes or one.</summary>
 internal sealed class AnchorTween : TweenCore

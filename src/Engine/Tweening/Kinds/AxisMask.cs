@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>Which components of a vector a tween drives; the others keep whatever they are set to meanwhile.</summary>
 [Flags]

@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Rendering;
 
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>The colour, or only the alpha, of a UI graphic or a sprite renderer.</summary>
 internal sealed class ColorTween : TweenCore

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>A float driven through a getter and setter, or from a fixed start value.</summary>
 internal sealed class FloatTween : TweenCore

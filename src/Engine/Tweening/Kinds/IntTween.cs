@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>An integer driven through a getter and setter; each step writes the nearest whole value.</summary>
 internal sealed class IntTween : TweenCore

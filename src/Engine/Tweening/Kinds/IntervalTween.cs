@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>A tween that drives nothing: a delayed call, or a callback inside a sequence.</summary>
 internal sealed class IntervalTween : TweenCore

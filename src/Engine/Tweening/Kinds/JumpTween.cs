@@ -1,7 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>Moves a transform to a point along one or more parabolic hops.</summary>
 internal sealed class JumpTween : TweenCore

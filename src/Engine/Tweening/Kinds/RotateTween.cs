@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>The z angle of a transform, world or local, in degrees.</summary>
 internal sealed class RotateTween : TweenCore

@@ -2,7 +2,7 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Platform;
 
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>
 /// Shakes a transform's local position or local scale around where it stood when the shake started,

@@ -1,7 +1,7 @@
 using System.Text;
 using HordeSquad.Engine.Platform;
 
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>
 /// Writes a text into a label character by character. The part not yet written shows the rest of the

@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Timing;
 
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>Drives the game's time scale.</summary>
 internal sealed class TimeScaleTween : TweenCore

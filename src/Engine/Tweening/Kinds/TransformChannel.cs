@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>The transform vector a <see cref="TransformVectorTween"/> drives.</summary>
 internal enum TransformChannel

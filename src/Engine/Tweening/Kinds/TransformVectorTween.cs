@@ -1,7 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Engine.Tweening;
+namespace HordeSquad.Engine.Tweening.Kinds;
 
 /// <summary>World position, local position or local scale of a transform, all axes or some.</summary>
 internal sealed class TransformVectorTween : TweenCore

@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Core;
 
 /// <summary>
 /// One alpha and one input switch for a whole subtree: the alpha multiplies every graphic below,

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Core;
 
 /// <summary>How a screen canvas's reference resolution is fitted into the window.</summary>
 public enum CanvasScaleMode

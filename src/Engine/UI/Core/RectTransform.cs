@@ -2,7 +2,7 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Core;
 
 /// <summary>
 /// The transform of a UI element: a rectangle placed by anchors inside its parent's rectangle.

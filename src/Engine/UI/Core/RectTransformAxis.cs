@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Core;
 
 /// <summary>One axis of a UI rectangle.</summary>
 public enum RectTransformAxis

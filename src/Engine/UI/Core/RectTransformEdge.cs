@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Core;
 
 /// <summary>An edge of the parent rectangle that a child can be inset from.</summary>
 public enum RectTransformEdge

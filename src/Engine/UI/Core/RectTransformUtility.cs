@@ -1,8 +1,9 @@
 using System.Numerics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Core;
 
 /// <summary>
 /// Conversions between screen pixels (window, y down), world points and UI rectangles. Screen canvases

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Core;
 
 /// <summary>How a canvas reaches the screen.</summary>
 public enum RenderMode

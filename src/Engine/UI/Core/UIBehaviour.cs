@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Core;
 
 /// <summary>Base of UI components: makes sure the object carries a <see cref="RectTransform"/>.</summary>
 public abstract class UIBehaviour : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Core;
 
 /// <summary>
 /// The matrices a UI element is drawn and hit-tested with. Local z acts as depth: an element at z

@@ -2,8 +2,10 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Input;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>
 /// Turns the engine's pointer into UI events once a frame (in the systems' update phase). The mouse

@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>
 /// Receives every pointer event and forwards each to its own listener list. Subclasses override the

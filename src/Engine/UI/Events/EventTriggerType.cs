@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>The pointer events an <see cref="EventTrigger"/> can forward.</summary>
 public enum EventTriggerType

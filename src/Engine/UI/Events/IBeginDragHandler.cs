@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>The pointer moved past the drag threshold while held; a drag of this object starts.</summary>
 public interface IBeginDragHandler : IEventSystemHandler

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>The held pointer moved during a drag of this object.</summary>
 public interface IDragHandler : IEventSystemHandler

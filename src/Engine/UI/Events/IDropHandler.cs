@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>A drag ended with the pointer over this object.</summary>
 public interface IDropHandler : IEventSystemHandler

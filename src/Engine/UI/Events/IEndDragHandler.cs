@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>The pointer dragging this object was released.</summary>
 public interface IEndDragHandler : IEventSystemHandler

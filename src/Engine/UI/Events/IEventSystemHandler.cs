@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>Marker of components that receive pointer events.</summary>
 public interface IEventSystemHandler

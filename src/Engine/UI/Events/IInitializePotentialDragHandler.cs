@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>The pointer went down on a possible drag target (before the threshold is passed).</summary>
 public interface IInitializePotentialDragHandler : IEventSystemHandler

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>The pointer went down and up on this object without a drag in between.</summary>
 public interface IPointerClickHandler : IEventSystemHandler

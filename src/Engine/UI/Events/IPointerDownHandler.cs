@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>The pointer went down over this object (or a child without its own handler).</summary>
 public interface IPointerDownHandler : IEventSystemHandler

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>The pointer moved over this object.</summary>
 public interface IPointerEnterHandler : IEventSystemHandler

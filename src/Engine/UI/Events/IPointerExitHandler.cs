@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>The pointer left this object.</summary>
 public interface IPointerExitHandler : IEventSystemHandler

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>The pointer that went down on this object was released (wherever it is now).</summary>
 public interface IPointerUpHandler : IEventSystemHandler

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>The wheel turned while the pointer was over this object.</summary>
 public interface IScrollHandler : IEventSystemHandler

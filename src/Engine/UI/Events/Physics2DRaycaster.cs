@@ -4,7 +4,7 @@ using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>
 /// Lets world objects take pointer events beneath the UI. Placed beside a <see cref="Camera"/>: when no

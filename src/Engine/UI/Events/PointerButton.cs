@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>Which mouse button a pointer event is for (touch and the primary button are Left).</summary>
 public enum PointerButton

@@ -1,8 +1,9 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>
 /// The state of one pointer as handlers see it. The event system keeps one per pointer and updates it

@@ -1,7 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>The enabled <see cref="Physics2DRaycaster"/>s of one engine run.</summary>
 internal sealed class RaycasterSet : IEngineSystem

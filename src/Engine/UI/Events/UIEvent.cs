@@ -1,7 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>
 /// A list of callbacks without arguments (a button's click). Listeners added or removed while it

@@ -1,7 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Events;
 
 /// <summary>
 /// A list of callbacks taking one value (a toggle's state, a slider's value). Listeners added or removed

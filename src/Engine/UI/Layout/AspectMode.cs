@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>Which side of its rectangle an aspect-ratio fitter derives from the other.</summary>
 public enum AspectMode

@@ -1,4 +1,6 @@
-namespace HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>Keeps its own rectangle at a width-to-height ratio, one side following the other.</summary>
 public sealed class AspectRatioFitter : UIBehaviour

@@ -1,4 +1,6 @@
-namespace HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>Sizes its own rectangle to the content's minimum or preferred size (a text, a layout group) on each axis.</summary>
 public sealed class ContentSizeFitter : UIBehaviour

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>What a content-size fitter sizes an axis to.</summary>
 public enum FitMode

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>Children in equal cells, row by row (or column by column) from a start corner.</summary>
 public sealed class GridLayoutGroup : LayoutGroup

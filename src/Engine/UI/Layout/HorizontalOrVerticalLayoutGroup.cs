@@ -1,4 +1,6 @@
-namespace HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>
 /// Children in one row or one column with spacing. Sizes along the main axis come from the children's

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>
 /// Sizes an element offers to layout groups and fitters, reference pixels; a negative value means

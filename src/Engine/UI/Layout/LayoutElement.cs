@@ -1,4 +1,6 @@
-namespace HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>Overrides the sizes an object offers to layout groups; negative values leave the other elements' opinion.</summary>
 public sealed class LayoutElement : UIBehaviour, ILayoutElement

@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.UI.Core;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>
 /// Places the active children of its object. It arranges again only when something it depends on

@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.UI.Core;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>
 /// Brings one UI tree's layout up to date: size and aspect fitters bottom-up (a parent's preferred size comes from

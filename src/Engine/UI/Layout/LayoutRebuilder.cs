@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.UI.Core;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>Layout on demand, for code that reads sizes right after changing content.</summary>
 public static class LayoutRebuilder

@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.UI.Core;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>
 /// Reads the sizes an object offers to layout: for each value, the enabled layout elements of the

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>Padding inside a layout group, reference pixels.</summary>
 public struct RectOffset : IEquatable<RectOffset>

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Layout;
 
 /// <summary>Nine placements inside a rectangle (text alignment, layout child alignment).</summary>
 public enum TextAnchor

@@ -1,8 +1,9 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI.Core;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Rendering;
 
 /// <summary>
 /// Something a canvas draws: a colour with alpha and a raycast-target flag. The drawn colour is

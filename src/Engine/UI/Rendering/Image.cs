@@ -1,7 +1,8 @@
 using System.Numerics;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI.Layout;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Rendering;
 
 /// <summary>
 /// A sprite on the canvas: simple, nine-sliced (by the sprite's border) or filled (horizontal,

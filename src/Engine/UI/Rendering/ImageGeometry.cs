@@ -1,7 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Rendering;
 
 /// <summary>
 /// Vertex building for images, in local space (reference pixels, y up). Texture coordinates run 0..1

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Rendering;
 
 /// <summary>How an image lays its sprite over the rectangle.</summary>
 public enum ImageType

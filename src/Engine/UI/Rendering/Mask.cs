@@ -1,4 +1,6 @@
-namespace HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+
+namespace HordeSquad.Engine.UI.Rendering;
 
 /// <summary>Clips the children to this object's rectangle (on screen, axis aligned); the own graphic shows unless told not to.</summary>
 public sealed class Mask : UIBehaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Rendering;
 
 /// <summary>A texture drawn over the rectangle (screenshots, generated pictures), with a chosen texture area.</summary>
 public sealed class RawImage : Graphic

@@ -1,7 +1,9 @@
 using System.Numerics;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Typography;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Rendering;
 
 /// <summary>
 /// What a graphic draws through: the frame's sink plus a reusable vertex buffer, with helpers that

@@ -1,7 +1,8 @@
 using System.Numerics;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI.Core;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Rendering;
 
 /// <summary>One entry of the canvas walk, in draw order: a graphic with its screen matrix, or a clip change.</summary>
 internal struct UIItem

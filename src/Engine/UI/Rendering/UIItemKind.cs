@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Rendering;
 
 /// <summary>What one entry of the canvas walk does.</summary>
 internal enum UIItemKind

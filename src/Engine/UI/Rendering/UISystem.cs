@@ -1,8 +1,10 @@
 using System.Numerics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Layout;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Rendering;
 
 /// <summary>
 /// The engine's UI service: knows the enabled canvases and the window size, runs the layout pass,

@@ -1,8 +1,9 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI.Core;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Rendering;
 
 /// <summary>
 /// Walks canvases into a flat list in draw order, carrying each graphic's screen matrix, its canvas

@@ -1,4 +1,6 @@
-namespace HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Events;
+
+namespace HordeSquad.Engine.UI.Widgets;
 
 /// <summary>A control that raises <see cref="onClick"/> when pressed and released on it while interactable.</summary>
 public class Button : Selectable, IPointerClickHandler

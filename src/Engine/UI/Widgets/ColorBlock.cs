@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Widgets;
 
 /// <summary>Tints of a control per state, a multiplier and the fade time between them.</summary>
 public struct ColorBlock : IEquatable<ColorBlock>

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Widgets;
 
 /// <summary>How a scroll view keeps its content in view.</summary>
 public enum ScrollMovementType

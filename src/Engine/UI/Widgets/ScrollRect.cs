@@ -2,8 +2,10 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Events;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Widgets;
 
 /// <summary>
 /// A scroll view: dragging (or the wheel) moves <see cref="content"/> inside <see cref="viewport"/>

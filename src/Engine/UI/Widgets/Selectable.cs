@@ -1,8 +1,11 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Events;
+using HordeSquad.Engine.UI.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Widgets;
 
 /// <summary>
 /// Base of the controls: an <see cref="interactable"/> flag (also switched off by canvas groups) and a

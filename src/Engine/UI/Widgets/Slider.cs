@@ -1,7 +1,10 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Events;
+using HordeSquad.Engine.UI.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Widgets;
 
 /// <summary>
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/> shown by a fill and a handle.

@@ -1,6 +1,8 @@
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.UI.Events;
+using HordeSquad.Engine.UI.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Widgets;
 
 /// <summary>An on/off control: a click flips <see cref="isOn"/> and raises <see cref="onValueChanged"/>; the check graphic shows while on.</summary>
 public class Toggle : Selectable, IPointerClickHandler

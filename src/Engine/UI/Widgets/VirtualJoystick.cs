@@ -2,8 +2,11 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Events;
+using HordeSquad.Engine.UI.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Widgets;
 
 /// <summary>
 /// An on-screen thumb stick. Its own rectangle is the touch area; <see cref="background"/> is the base drawn

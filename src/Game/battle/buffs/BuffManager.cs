@@ -2,6 +2,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Battle.Buffs;

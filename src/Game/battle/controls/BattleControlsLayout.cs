@@ -2,10 +2,16 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Layout;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Battle.Buffs;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
-using Canvas = HordeSquad.Engine.UI.Canvas;
+using HordeSquad.Game.Core.Events;
+using Canvas = HordeSquad.Engine.UI.Core.Canvas;
 
 namespace HordeSquad.Game.Battle.Controls;
 

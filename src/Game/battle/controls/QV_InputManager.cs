@@ -4,8 +4,12 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Battle.Buffs;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Squad;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Ads;
 

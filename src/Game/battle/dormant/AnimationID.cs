@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Dormant;
 
 /// <summary>What an animator state stands for (read by nothing).</summary>
 public enum AnimationID

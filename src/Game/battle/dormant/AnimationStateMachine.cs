@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Dormant;
 
 /// <summary>An animator state's helper: marks <see cref="isTrigger"/> once the state's normalised time reaches <see cref="triggerAt"/>. Nothing reads it.</summary>
 public sealed class AnimationStateMachine

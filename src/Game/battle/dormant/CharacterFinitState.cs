@@ -1,6 +1,8 @@
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Dormant;
 
 /// <summary>A state of a character: posts OnFSMStateEnter and OnFSMStateExit with itself on the event bus.</summary>
 public class CharacterFinitState : FiniteState

@@ -3,9 +3,11 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Timing;
+using HordeSquad.Game.Battle.Projectiles;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Pool;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Dormant;
 
 /// <summary>A developer check of shot paths: a ballistic lob and a Bezier curve from <see cref="from"/> to <see cref="to"/>. No code calls it.</summary>
 public sealed class DemoBulletManager : Behaviour

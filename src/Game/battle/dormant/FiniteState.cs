@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Dormant;
 
 /// <summary>One state of a <see cref="FiniteStateMachine"/>; every step is empty here.</summary>
 public class FiniteState

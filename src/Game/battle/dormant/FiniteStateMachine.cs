@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Dormant;
 
 /// <summary>A plain finite-state machine: one current state, entered and exited on change.</summary>
 public sealed class FiniteStateMachine

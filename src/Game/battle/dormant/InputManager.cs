@@ -2,10 +2,12 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Game.Battle.Effects;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Dormant;
 
 /// <summary>
 /// A touch drag stick the battle carries but does not use: it reports finger down, up and taps, and keeps a

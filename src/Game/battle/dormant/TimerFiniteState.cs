@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Timing;
+using HordeSquad.Game.Battle.Units;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Dormant;
 
 /// <summary>A state that calls <see cref="FiniteState.OnDone"/> once its time has run out. Entering again keeps the elapsed time.</summary>
 public class TimerFiniteState : CharacterFinitState

@@ -1,7 +1,8 @@
 using HordeSquad.Engine.Animation;
 using HordeSquad.Engine.Platform;
+using HordeSquad.Game.Battle.Units;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Dormant;
 
 /// <summary>A cheering state: picks one of twelve victory poses and fires the animator's "Victory" trigger.</summary>
 public class VictoryFiniteState : CharacterFinitState

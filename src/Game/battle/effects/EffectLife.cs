@@ -1,8 +1,9 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Pool;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Effects;
 
 /// <summary>
 /// Sends a pooled effect back after <see cref="seconds"/> of game time from each spawn. Counted in the frame

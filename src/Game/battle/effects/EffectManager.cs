@@ -5,10 +5,13 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Tweening;
+using HordeSquad.Game.Battle.Dormant;
+using HordeSquad.Game.Battle.Projectiles;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Effects;
 
 /// <summary>
 /// The battle's pooled effects and floating texts behind static calls: bullet hits by weapon type, minion

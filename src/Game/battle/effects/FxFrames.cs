@@ -2,7 +2,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Timing;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Effects;
 
 /// <summary>Plays on the renderer of its object or a child a strip of sprites once on game time from each enabling (explosions, death puffs), holding the last frame.</summary>
 public sealed class FxFrames : Behaviour

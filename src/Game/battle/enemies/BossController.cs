@@ -4,10 +4,12 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Timing;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Enemies;
 
 /// <summary>
 /// A boss: an enemy with a skill cycle. After a cool-down of active, unfrozen seconds it aims one of its
@@ -214,7 +216,7 @@ public class BossController : EnemyController
 
     private void RecycleMarker()
     {
-        if (warningObjTf is not null && warningObjTf.IsAlive && warningObjTf.gameObject.activeSelf) Game.Core.ObjectPool.Recycle(warningObjTf.gameObject);
+        if (warningObjTf is not null && warningObjTf.IsAlive && warningObjTf.gameObject.activeSelf) Game.Core.Pool.ObjectPool.Recycle(warningObjTf.gameObject);
         warningObjTf = null;
     }
 }

@@ -3,7 +3,7 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.UI.Audio;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Enemies;
 
 /// <summary>A trigger that hurts whatever of <see cref="targetTag"/> walks into it.</summary>
 public sealed class BoundingBoxAttack : Behaviour, ITriggerEnter2D

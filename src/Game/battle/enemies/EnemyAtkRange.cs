@@ -1,7 +1,8 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Physics2D;
+using HordeSquad.Game.Battle.Units;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Enemies;
 
 /// <summary>An enemy's aggro trigger: the first live squad unit that stays in it becomes the target and the destination.</summary>
 public sealed class EnemyAtkRange : Behaviour, ITriggerStay2D

@@ -2,10 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Physics2D;
+using HordeSquad.Game.Battle.Library;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Units;
+using HordeSquad.Game.Battle.Views;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Enemies;
 
 /// <summary>
 /// The authored enemy and boss templates and the names the monster and boss-skill tables give for views,

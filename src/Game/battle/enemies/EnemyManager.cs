@@ -4,10 +4,11 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Battle.Map;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Enemies;
 
 /// <summary>
 /// The battle's wave spawner and enemy registry: spawns the level's waves with stats growing per wave, holds

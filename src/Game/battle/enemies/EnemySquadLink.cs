@@ -1,7 +1,8 @@
 using HordeSquad.Engine.Core;
+using HordeSquad.Game.Battle.Squad;
 using HordeSquad.Game.Core;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Enemies;
 
 /// <summary>
 /// What enemies read of the squad: the anchor they chase and the living squad units (the first one is the

@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Enemies;
 
 /// <summary>Anything a touching attack can hurt: the unit controllers.</summary>
 public interface IDamageTaker

@@ -1,3 +1,6 @@
+using HordeSquad.Game.Battle.Enemies;
+using HordeSquad.Game.Battle.Units;
+
 namespace HordeSquad.Game.Battle;
 
 public partial class UnitControllerBase : IDamageTaker

@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Battle.Items;

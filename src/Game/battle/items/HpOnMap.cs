@@ -1,5 +1,7 @@
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
 
 namespace HordeSquad.Game.Battle.Items;
 

@@ -3,6 +3,8 @@ using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data.Catalogues;
 
 namespace HordeSquad.Game.Battle.Items;

@@ -5,6 +5,7 @@ using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Battle.Map;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Pool;
 
 namespace HordeSquad.Game.Battle.Items;
 

@@ -5,15 +5,20 @@ using HordeSquad.Engine.Cameras;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
 using HordeSquad.Game.Battle.Audio;
 using HordeSquad.Game.Battle.Buffs;
 using HordeSquad.Game.Battle.Controls;
+using HordeSquad.Game.Battle.Effects;
+using HordeSquad.Game.Battle.Enemies;
+using HordeSquad.Game.Battle.Library;
+using HordeSquad.Game.Battle.Squad;
 using HordeSquad.Game.Battle.Tutorial;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.UI.Layout;
 using HordeSquad.Game.UI.Hud;
-using Canvas = HordeSquad.Engine.UI.Canvas;
+using Canvas = HordeSquad.Engine.UI.Core.Canvas;
 
 namespace HordeSquad.Game.Battle.Level;
 

@@ -7,9 +7,13 @@ using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.Tweening;
+using HordeSquad.Game.Battle.Enemies;
 using HordeSquad.Game.Battle.Items;
 using HordeSquad.Game.Battle.Map;
+using HordeSquad.Game.Battle.Squad;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 

@@ -5,6 +5,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 
 namespace HordeSquad.Game.Battle.Level;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
+using HordeSquad.Game.Battle.Projectiles;
 using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Data;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Library;
 
 /// <summary>
 /// The authored projectile templates. Squad weapons: one per weapon type and tier ("Bullet_{WpType}_{tier}"),

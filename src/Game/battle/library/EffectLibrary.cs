@@ -1,9 +1,10 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Game.Battle.Effects;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Library;
 
 /// <summary>
 /// The battle's effect templates: hit sparks per weapon (names carry the weapon's name, as the effect manager

@@ -3,10 +3,11 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Navigation;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Library;
 
 /// <summary>
 /// Home of the battle's authored templates: inactive objects under one root, made on first ask and kept for

@@ -1,12 +1,13 @@
 using HordeSquad.Engine.Animation;
 using HordeSquad.Engine.Audio;
 using HordeSquad.Engine.Core;
+using HordeSquad.Game.Battle.Views;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Content.Rigs;
 using HordeSquad.Game.Data;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Library;
 
 /// <summary>
 /// The view templates of the battle's units with their authored values: clip speeds, attack and death sounds

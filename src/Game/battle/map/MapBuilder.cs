@@ -3,6 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Navigation;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Game.Battle.Squad;
 using HordeSquad.Game.Battle.Teleport;
 using HordeSquad.Game.Content;
 

@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
+using HordeSquad.Game.Battle.Squad;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data.Catalogues;
 

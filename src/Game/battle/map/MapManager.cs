@@ -7,6 +7,7 @@ using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.Battle.Items;
 using HordeSquad.Game.Battle.Teleport;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 

@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Projectiles;
 
 /// <summary>A warning shown before an attack lands: how long, and what marks the spot. Kept as data; nothing reads it.</summary>
 [Serializable]

@@ -3,7 +3,7 @@ using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.Tweening;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Projectiles;
 
 /// <summary>Spins its object in steps on game time: <see cref="anglePerItem"/> degrees every <see cref="timePerItemRotation"/> seconds, eased per step.</summary>
 public sealed class AutoRotateLocal : Behaviour

@@ -1,8 +1,9 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Pool;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Projectiles;
 
 /// <summary>
 /// Spawning for battle templates: a template without a pool gets one (empty) at its first spawn, so every

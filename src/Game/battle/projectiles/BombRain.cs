@@ -3,7 +3,7 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Projectiles;
 
 /// <summary>
 /// Drops the bomb-rain buff's shells: <see cref="Volleys"/> volleys of <see cref="ShellsPerVolley"/>, each volley

@@ -7,7 +7,7 @@ using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Game.UI.Audio;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Projectiles;
 
 /// <summary>
 /// One shell of the bomb rain: fire falls at a slant onto a point (game time, 0.3 s), then every target in

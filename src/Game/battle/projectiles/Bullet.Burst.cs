@@ -4,7 +4,7 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Timing;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Projectiles;
 
 public partial class Bullet
 {

@@ -3,10 +3,12 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Tweening;
+using HordeSquad.Game.Battle.Effects;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Projectiles;
 
 /// <summary>
 /// The one projectile of the battle, pooled. A ranged one flies at a constant velocity and hits what its

@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Projectiles;
 
 /// <summary>How a projectile deals damage.</summary>
 public enum BulletAffect

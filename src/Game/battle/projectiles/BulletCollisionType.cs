@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Projectiles;
 
 /// <summary>What a projectile does at a contact.</summary>
 public enum BulletCollisionType

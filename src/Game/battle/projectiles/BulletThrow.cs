@@ -4,7 +4,7 @@ using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Game.Data;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Projectiles;
 
 /// <summary>A lobbed shell: hops along a jump arc to its landing point (game time) and bursts there after <see cref="explodeDelay"/>.</summary>
 public sealed class BulletThrow : Bullet

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Platform;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Projectiles;
 
 /// <summary>Shot geometry shared by every shooter: fans of directions and rings of landing points.</summary>
 public static class WeaponHelper

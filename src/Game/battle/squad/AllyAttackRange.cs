@@ -1,7 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Physics2D;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Squad;
 
 /// <summary>A squad unit's detection circle: the enemies its own target is drawn from.</summary>
 public sealed class AllyAttackRange : Behaviour, ITriggerEnter2D, ITriggerExit2D

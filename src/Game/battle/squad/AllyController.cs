@@ -4,11 +4,18 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.Battle.Buffs;
 using HordeSquad.Game.Battle.Controls;
+using HordeSquad.Game.Battle.Library;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Units;
+using HordeSquad.Game.Battle.Views;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Squad;
 
 /// <summary>
 /// One soldier of the squad: built from a merge-unit definition and its weapon record, it walks to its

@@ -9,12 +9,17 @@ using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Game.Battle.Buffs;
+using HordeSquad.Game.Battle.Effects;
+using HordeSquad.Game.Battle.Projectiles;
 using HordeSquad.Game.Battle.Teleport;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Squad;
 
 /// <summary>
 /// Owns the squad of a scene: spawns it from the roster's formation, orders it by weapon type and hands

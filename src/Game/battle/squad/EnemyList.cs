@@ -1,7 +1,7 @@
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Platform;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Squad;
 
 /// <summary>
 /// The enemies inside one of the squad's trigger circles, kept by enter and leave. A leave removes the

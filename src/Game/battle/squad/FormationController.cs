@@ -3,10 +3,12 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.Battle.Items;
 using HordeSquad.Game.Battle.Controls;
+using HordeSquad.Game.Battle.Projectiles;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Squad;
 
 /// <summary>
 /// The squad's anchor: an invisible body the move stick drives. It carries the formation's slot markers,

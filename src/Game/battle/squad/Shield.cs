@@ -1,7 +1,8 @@
 using HordeSquad.Engine.Animation;
 using HordeSquad.Engine.Core;
+using HordeSquad.Game.Battle.Units;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Squad;
 
 /// <summary>The shield bubble round a squad unit: plays its idle loop with the spawn burst over it each time it shows.</summary>
 public class Shield : Behaviour

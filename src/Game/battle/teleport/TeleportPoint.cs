@@ -7,6 +7,7 @@ using HordeSquad.Engine.Physics2D;
 using HordeSquad.Game.Battle.Items;
 using HordeSquad.Game.Battle.Map;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 
 namespace HordeSquad.Game.Battle.Teleport;
 

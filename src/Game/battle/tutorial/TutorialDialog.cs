@@ -1,6 +1,8 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.UI.Localization;
 
 namespace HordeSquad.Game.Battle.Tutorial;

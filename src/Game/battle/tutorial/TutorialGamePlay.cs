@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Battle.Tutorial;

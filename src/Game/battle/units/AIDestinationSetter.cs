@@ -1,7 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Navigation;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Units;
 
 /// <summary>Keeps the unit's path agent heading for <see cref="target"/> while enabled; disabled, the agent keeps its last point.</summary>
 public sealed class AIDestinationSetter : Behaviour

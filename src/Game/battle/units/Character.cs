@@ -2,8 +2,9 @@ using System.Collections;
 using HordeSquad.Engine.Animation;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
+using HordeSquad.Game.Battle.Dormant;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Units;
 
 /// <summary>A unit that can die and be active, with a delayed-call helper and animator wrappers for the dormant state machine.</summary>
 public abstract class Character : Unit

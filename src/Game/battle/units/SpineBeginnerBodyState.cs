@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Units;
 
 /// <summary>The state of a fighting unit (squad soldier, zombie or boss); its view plays one body clip per state.</summary>
 public enum SpineBeginnerBodyState

@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Units;
 
 /// <summary>Stat formulas shared by the spawner and the bosses.</summary>
 public static class StatsHelper

@@ -1,6 +1,7 @@
 using HordeSquad.Engine.Core;
+using HordeSquad.Game.Battle.Dormant;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Units;
 
 /// <summary>Base of every battle unit: its transform and its (always empty) state machine, run every frame and physics step.</summary>
 public class Unit : Behaviour

@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Units;
 
 /// <summary>The stat block the wave spawner hands to each enemy it spawns.</summary>
 public sealed class UnitBaseStats

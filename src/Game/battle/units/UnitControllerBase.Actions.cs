@@ -1,7 +1,10 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Platform;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 
 namespace HordeSquad.Game.Battle;
 

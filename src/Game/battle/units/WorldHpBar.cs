@@ -3,7 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Content;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Units;
 
 /// <summary>
 /// The HP bar over a unit, drawn as two world sprites (track and fill) instead of a world canvas each, so a

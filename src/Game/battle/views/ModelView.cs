@@ -2,8 +2,9 @@ using HordeSquad.Engine.Animation;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
+using HordeSquad.Game.Battle.Units;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Views;
 
 /// <summary>
 /// A squad soldier's view: the attack clip loops on track 1 while the unit attacks and every "shoot" event

@@ -4,10 +4,11 @@ using HordeSquad.Engine.Audio;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Particles;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Content.Rigs;
 using HordeSquad.Game.UI.Audio;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Views;
 
 /// <summary>
 /// A unit's look, pooled apart from the unit: its rig and audio source. Track 0 loops the body clip of the

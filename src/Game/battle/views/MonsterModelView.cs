@@ -2,7 +2,7 @@ using HordeSquad.Engine.Animation;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Tweening;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Views;
 
 /// <summary>
 /// An enemy's or boss's view: the attack clip plays once per attack turn and reports its end; skills play

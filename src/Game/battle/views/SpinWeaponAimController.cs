@@ -3,7 +3,7 @@ using HordeSquad.Engine.Animation;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 
-namespace HordeSquad.Game.Battle;
+namespace HordeSquad.Game.Battle.Views;
 
 /// <summary>A small aim-bone helper no code calls: points a named bone along a direction, or ahead of the rig.</summary>
 public sealed class SpinWeaponAimController : Behaviour

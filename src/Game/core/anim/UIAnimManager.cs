@@ -1,8 +1,9 @@
 using System.Collections;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Anim;
 
 /// <summary>
 /// Sits on the UI's root object and publishes its transform, rectangle and safe-area transform for the

@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Anim;
 
 /// <summary>Where a screen animation stands. <see cref="IsShow"/> means fully shown.</summary>
 public enum UIAnimStatus

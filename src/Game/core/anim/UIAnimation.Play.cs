@@ -2,9 +2,10 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
 using Log = HordeSquad.Engine.Diagnostics.Log;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Anim;
 
 // Playing one animation now, the cascade to children, and where the screen edges are.
 public partial class UIAnimation

@@ -1,9 +1,12 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Game.Core.Utils;
 using Log = HordeSquad.Engine.Diagnostics.Log;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Anim;
 
 // One-shot tweens the screens call on their own widgets (the twins of TransformTween's).
 public partial class UIAnimation

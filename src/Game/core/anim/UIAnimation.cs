@@ -4,8 +4,11 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Events;
+using HordeSquad.Engine.UI.Rendering;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Anim;
 
 /// <summary>
 /// Makes a screen, pop-up or panel appear (slide in from an edge, or fade in) and disappear, keeps its

@@ -3,8 +3,10 @@ using System.Numerics;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Anim;
 
 /// <summary>
 /// What the UI root lends every screen animation for one run: its tweens, its registry of screens and

@@ -1,3 +1,4 @@
+using HordeSquad.Game.Core.Anim;
 using Log = HordeSquad.Engine.Diagnostics.Log;
 
 namespace HordeSquad.Game.Core.Assets;

@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Events;
 
 /// <summary>The order class of a bus listener: every early listener of a post runs before the normal ones, and those before the late ones.</summary>
 public enum DispatcherType

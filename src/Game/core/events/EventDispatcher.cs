@@ -1,4 +1,6 @@
-namespace HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Singletons;
+
+namespace HordeSquad.Game.Core.Events;
 
 /// <summary>
 /// The game-wide event bus. A post runs every callback of its identifier at once, inside the call:

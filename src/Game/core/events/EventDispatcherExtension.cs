@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Events;
 
 /// <summary>
 /// One-call posting and registering from any component. The component only names the caller. Once

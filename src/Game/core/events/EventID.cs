@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Events;
 
 /// <summary>
 /// Every identifier the event bus carries. The numbers are stable and grouped: 1-38 game flow,

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using HordeSquad.Engine.Timing;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Events;
 
 /// <summary>
 /// A record of every post on the bus while it is attached (<see cref="EventDispatcher.Tap"/>): frame,

@@ -5,8 +5,9 @@ using System.Text.Json;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Timing;
+using HordeSquad.Game.Core.Web;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Files;
 
 /// <summary>
 /// The network side of the file routines: a file into the data folder, bytes, a sound clip, a

@@ -1,4 +1,5 @@
 using System.Collections;
+using HordeSquad.Game.Core.Files;
 
 namespace HordeSquad.Game.Core;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Game.Core.Files;
 
 namespace HordeSquad.Game.Core;
 

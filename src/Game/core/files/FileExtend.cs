@@ -3,6 +3,8 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
+using HordeSquad.Game.Core.Files;
+using HordeSquad.Game.Core.Web;
 
 namespace HordeSquad.Game.Core;
 

@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Files;
 
 /// <summary>The outcome every download and load routine reports with its result.</summary>
 public enum FileStatus

@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Files;
 
 /// <summary>Names and ids taken from the last segment of a path or address.</summary>
 public static class FileUtils

@@ -3,8 +3,9 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Game.Core.Web;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Files;
 
 /// <summary>
 /// The local side of the file routines: names checked into paths inside the persistent data folder,

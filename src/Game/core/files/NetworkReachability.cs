@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Files;
 
 /// <summary>What kind of network the device can reach.</summary>
 public enum NetworkReachability

@@ -1,8 +1,9 @@
 using System.Collections;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Timing;
+using HordeSquad.Game.Core.Web;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Files;
 
 /// <summary>
 /// One request from start to end, the single send / watch / time-out routine every download and load

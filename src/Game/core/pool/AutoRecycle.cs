@@ -3,7 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Data;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Pool;
 
 /// <summary>
 /// Sends its object back to the pool a fixed game time after each spawn, and, when asked to, at

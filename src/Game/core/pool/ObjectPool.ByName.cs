@@ -3,7 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Timing;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Pool;
 
 // Look-up and clean-up of idle copies by name, used when a screen or level throws away its effects.
 public sealed partial class ObjectPool

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Pool;
 
 // The component forms: each works on the component's object and hands back the T of the result.
 public sealed partial class ObjectPool

@@ -1,7 +1,8 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
+using HordeSquad.Game.Core.Threading;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Pool;
 
 /// <summary>
 /// Spawns copies of templates and takes them back. Each pooled template keeps its idle copies,

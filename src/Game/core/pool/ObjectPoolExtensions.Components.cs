@@ -1,7 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Pool;
 
 // The same calls on a component of the template or copy; spawns hand back the copy's T.
 public static partial class ObjectPoolExtensions

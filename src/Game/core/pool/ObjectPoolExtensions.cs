@@ -1,7 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Pool;
 
 /// <summary>The pool's operations called on the template or the copy itself: <c>bulletTemplate.Spawn(muzzle)</c>, <c>this.Recycle()</c>.</summary>
 public static partial class ObjectPoolExtensions

@@ -1,7 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Particles;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Pool;
 
 /// <summary>Sends its object back to the pool as soon as the particle effect on it has finished playing.</summary>
 public class ParticleSystemAutoRecycle : Behaviour

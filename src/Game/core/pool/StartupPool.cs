@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Pool;
 
 /// <summary>A pool to pre-fill at start-up: a template and how many idle copies to make.</summary>
 public sealed class StartupPool

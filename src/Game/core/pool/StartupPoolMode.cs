@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Pool;
 
 /// <summary>When the pool builds its start-up pools.</summary>
 public enum StartupPoolMode

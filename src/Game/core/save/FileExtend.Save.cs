@@ -1,4 +1,5 @@
 using HordeSquad.Engine.Hosting;
+using HordeSquad.Game.Core.Save;
 
 namespace HordeSquad.Game.Core;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using HordeSquad.Game.Core.Anim;
 
 namespace HordeSquad.Game.Core.Save;
 

@@ -3,6 +3,7 @@ using System.Formats.Nrbf;
 using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 using HordeSquad.Engine.Diagnostics;
+using HordeSquad.Game.Core.Anim;
 
 namespace HordeSquad.Game.Core.Save;
 

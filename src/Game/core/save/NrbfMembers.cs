@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using HordeSquad.Game.Core.Anim;
 
 namespace HordeSquad.Game.Core.Save;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using HordeSquad.Game.Core.Anim;
 
 namespace HordeSquad.Game.Core.Save;
 

@@ -1,4 +1,6 @@
 
+using HordeSquad.Game.Core.Anim;
+
 namespace HordeSquad.Game.Core.Save;
 
 /// <summary>

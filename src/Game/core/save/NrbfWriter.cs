@@ -1,6 +1,7 @@
 using System.Formats.Nrbf;
 using System.Globalization;
 using System.Text;
+using HordeSquad.Game.Core.Anim;
 
 namespace HordeSquad.Game.Core.Save;
 

@@ -2,7 +2,7 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Core.Save;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Save;
 
 /// <summary>
 /// The save files behind <see cref="FileExtend"/>'s save entry points: one object graph per named

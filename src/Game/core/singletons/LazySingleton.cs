@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Singletons;
 
 /// <summary>
 /// A component with one reachable instance, made on first use in the active scene. Once the

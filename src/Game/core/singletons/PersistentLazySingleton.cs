@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Singletons;
 
 /// <summary>
 /// Like <see cref="LazySingleton{T}"/>, but an instance made on first use is kept across scene

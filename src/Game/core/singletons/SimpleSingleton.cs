@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Singletons;
 
 /// <summary>
 /// The forgiving singleton: the most recently created component is the instance, and after it is

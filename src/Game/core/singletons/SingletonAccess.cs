@@ -1,7 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Singletons;
 
 /// <summary>The shared steps of the two lazy singleton bases.</summary>
 internal static class SingletonAccess

@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Singletons;
 
 /// <summary>The per-type state of a component singleton: the registered instance and whether it already died.</summary>
 internal sealed class SingletonSlot<T> where T : class

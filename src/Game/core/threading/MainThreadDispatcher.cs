@@ -1,7 +1,8 @@
 using System.Collections;
 using HordeSquad.Engine.Core;
+using HordeSquad.Game.Core.Pool;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Threading;
 
 /// <summary>
 /// Carries work from other threads (SDK callbacks) to the main thread. Work goes into one locked

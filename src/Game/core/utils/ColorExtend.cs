@@ -2,7 +2,7 @@ using System.Globalization;
 using HordeSquad.Engine.Rendering;
 using Log = HordeSquad.Engine.Diagnostics.Log;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Utils;
 
 /// <summary>Colour shortcuts for sprite renderers, plain colours and rich-text colour tags. Every setter returns the colour it set.</summary>
 public static class ColorExtend

@@ -1,7 +1,8 @@
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Rendering;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Utils;
 
 /// <summary>Colour shortcuts for UI graphics (images, texts, any widget with a colour).</summary>
 public static class ColorUIExtend

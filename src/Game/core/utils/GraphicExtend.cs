@@ -1,8 +1,9 @@
 using System.Numerics;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Rendering;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Utils;
 
 /// <summary>Tweens on a widget's rectangle or colour. None kills earlier tweens; each runs its done action at its end. Seconds of game time.</summary>
 public static class GraphicExtend

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Utils;
 
 /// <summary>A launch along one axis: constant acceleration (units/s²) and starting speed (units/s).</summary>
 public readonly record struct JumpData(float gravity, float initialVelocity);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Utils;
 
 /// <summary>Closed-form ballistic launches and Bézier curves.</summary>
 public static class MovementExtend

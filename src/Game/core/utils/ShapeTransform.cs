@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Core;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Utils;
 
 /// <summary>Holds a list of placed transforms and copies their local positions onto other transforms.</summary>
 public sealed class ShapeTransform : Behaviour

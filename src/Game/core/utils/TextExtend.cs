@@ -1,8 +1,9 @@
 using System.Globalization;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Typography;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Utils;
 
 /// <summary>Counting numbers and changing texts on a text widget.</summary>
 public static class TextExtend

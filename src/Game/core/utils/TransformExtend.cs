@@ -1,7 +1,8 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
+using HordeSquad.Game.Core.Pool;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Utils;
 
 /// <summary>Shortcuts on transforms: one component of a position, scale or angle at a time. Angles are degrees; world means scene space, local means relative to the parent.</summary>
 public static class TransformExtend

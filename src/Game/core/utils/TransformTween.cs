@@ -2,7 +2,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Tweening;
 using Log = HordeSquad.Engine.Diagnostics.Log;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Utils;
 
 /// <summary>
 /// One-call transform tweens: pulse a scale, push along z, turn, shake, spin and hop. Durations and

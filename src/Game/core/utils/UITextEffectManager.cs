@@ -2,8 +2,10 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Game.Core.Pool;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Utils;
 
 /// <summary>Floating texts from a pool: each pops in, rises and fades out, then goes back to the pool. Seconds and reference pixels.</summary>
 public sealed class UITextEffectManager : Behaviour

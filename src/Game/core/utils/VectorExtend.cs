@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Utils;
 
 /// <summary>Component-wise products of vectors.</summary>
 public static class VectorExtend

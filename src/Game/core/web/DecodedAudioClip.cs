@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Web;
 
 /// <summary>A sound decoded from downloaded bytes: the clip itself and the two facts the loaders check.</summary>
 /// <param name="clip">The engine's clip object.</param>

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Web;
 
 /// <summary>
 /// What a web request does with the body once it has arrived in full. <see cref="Complete"/> runs

@@ -1,4 +1,6 @@
-namespace HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+
+namespace HordeSquad.Game.Core.Web;
 
 /// <summary>
 /// Decodes the body into a sound clip through <see cref="decoder"/>. Bytes it cannot decode leave

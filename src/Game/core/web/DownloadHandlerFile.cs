@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Platform;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Web;
 
 /// <summary>
 /// Writes the body to a file. Nothing touches the file until the whole body has arrived; then it

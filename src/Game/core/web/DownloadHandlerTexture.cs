@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Rendering;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Web;
 
 /// <summary>Decodes the body into a <see cref="Texture"/> through <see cref="decoder"/>; bytes it cannot decode fail the request.</summary>
 public sealed class DownloadHandlerTexture : DownloadHandler

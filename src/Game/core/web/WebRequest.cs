@@ -1,7 +1,7 @@
 using System.Net.Http;
 using HordeSquad.Engine.Platform;
 
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Web;
 
 /// <summary>
 /// One GET of an http(s) address or a "file://" path, run off the main thread. The main thread

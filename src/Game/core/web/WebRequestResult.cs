@@ -1,4 +1,4 @@
-namespace HordeSquad.Game.Core;
+namespace HordeSquad.Game.Core.Web;
 
 /// <summary>How a web request ended.</summary>
 public enum WebRequestResult

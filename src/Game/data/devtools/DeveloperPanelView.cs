@@ -1,6 +1,9 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Layout;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Content;
 using static HordeSquad.Game.Data.DevTools.PanelLayout;
 

@@ -4,6 +4,7 @@ using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Events;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Unlockables;

@@ -4,10 +4,13 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Physics2D;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Content.Rigs;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.Meta.Room;
@@ -91,7 +94,7 @@ public static class RoomView
 
     private static void BuildButtons(RoomDecorManager manager, SpriteLibrary sprites)
     {
-        var canvas = new GameObject("Room Canvas").AddComponent<Engine.UI.Canvas>();
+        var canvas = new GameObject("Room Canvas").AddComponent<Engine.UI.Core.Canvas>();
         canvas.referenceResolution = new Vector2(1080, 1920);
         canvas.sortingOrder = CanvasOrder;
         var group = UiKit.Rect(canvas.rectTransform, "Shop Buttons", new Rect(0, 0, 1080, 1920));

@@ -2,7 +2,9 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Typography;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.Meta.Room;

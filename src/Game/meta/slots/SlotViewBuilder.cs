@@ -1,10 +1,13 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.UI.Layout;
 
-namespace HordeSquad.Game.Meta;
+namespace HordeSquad.Game.Meta.Slots;
 
 /// <summary>Builds the slot views: a grid view template and the formation strip's slots. Sizes are reference pixels.</summary>
 public static class SlotViewBuilder

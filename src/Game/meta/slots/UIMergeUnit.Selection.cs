@@ -1,7 +1,8 @@
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 
-namespace HordeSquad.Game.Meta;
+namespace HordeSquad.Game.Meta.Slots;
 
 public partial class UIMergeUnit
 {

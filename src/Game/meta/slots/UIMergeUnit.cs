@@ -2,12 +2,16 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Game.UI.Audio;
 
-namespace HordeSquad.Game.Meta;
+namespace HordeSquad.Game.Meta.Slots;
 
 /// <summary>A flat view of one roster unit on the merge screen: icon, background, frame and tier stars, with its formation buttons.</summary>
 public partial class UIMergeUnit : Behaviour

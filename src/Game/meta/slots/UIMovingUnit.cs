@@ -1,6 +1,6 @@
 using HordeSquad.Game.Data;
 
-namespace HordeSquad.Game.Meta;
+namespace HordeSquad.Game.Meta.Slots;
 
 /// <summary>A drag variant of the slot view that keeps only the pointer it follows; the screen does not use it.</summary>
 public class UIMovingUnit : UIMergeUnit

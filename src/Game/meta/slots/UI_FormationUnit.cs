@@ -1,8 +1,9 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 
-namespace HordeSquad.Game.Meta;
+namespace HordeSquad.Game.Meta.Slots;
 
 /// <summary>One of the formation strip's five slots.</summary>
 public class UI_FormationUnit : UIMergeUnit

@@ -1,5 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 
 namespace HordeSquad.Game.Meta.Tutorial;
 

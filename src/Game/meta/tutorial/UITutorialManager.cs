@@ -2,6 +2,8 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Scenes;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.UI.Audio;
 

@@ -1,6 +1,13 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 

@@ -1,4 +1,5 @@
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Threading;
 
 namespace HordeSquad.Game.Services.Ads;
 

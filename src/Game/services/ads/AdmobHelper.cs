@@ -1,6 +1,8 @@
 using System.Collections;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Threading;
 using HordeSquad.Game.Services.Sim;
 
 namespace HordeSquad.Game.Services.Ads;

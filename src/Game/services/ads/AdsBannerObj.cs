@@ -1,5 +1,7 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Layout;
 
 namespace HordeSquad.Game.Services.Ads;
 

@@ -1,6 +1,8 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 
 namespace HordeSquad.Game.Services.Ads;
 

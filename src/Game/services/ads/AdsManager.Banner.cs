@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 
 namespace HordeSquad.Game.Services.Ads;
 
@@ -21,7 +22,7 @@ public partial class AdsManager
         if (facade is null || Settings.useBanner == AdMediation.NONE) return;
         var off = IsNotShowAds;
         foreach (var backdrop in EngineObject.FindObjectsOfType<AdsBannerObj>(includeInactive: true)) backdrop.SetActive(!off);
-        var parent = facade.parentTransform ?? Game.Core.UIAnimManager.RootRectTransform;
+        var parent = facade.parentTransform ?? Game.Core.Anim.UIAnimManager.RootRectTransform;
         if (parent != null)
         {
             var height = parent.rect.height;
@@ -51,7 +52,7 @@ public partial class AdsManager
     private void RedoBannerLayoutOnResize()
     {
         if (Settings.useBanner == AdMediation.NONE) return;
-        var parent = parentTransform ?? Game.Core.UIAnimManager.RootRectTransform;
+        var parent = parentTransform ?? Game.Core.Anim.UIAnimManager.RootRectTransform;
         if (parent == null) return;
         var height = parent.rect.height;
         if (height > 0f && float.IsFinite(height) && height != bannerLayout.Value.laidOutHeight) UpdateBannerArea();

@@ -1,4 +1,5 @@
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 
 namespace HordeSquad.Game.Services.Ads;
 

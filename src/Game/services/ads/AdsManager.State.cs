@@ -1,6 +1,7 @@
 using System.Globalization;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Files;
 
 namespace HordeSquad.Game.Services.Ads;
 

@@ -2,6 +2,8 @@ using System.Collections;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.UI;
 
 namespace HordeSquad.Game.Services.Ads;

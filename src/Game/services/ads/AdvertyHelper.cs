@@ -2,6 +2,7 @@ using System.Collections;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 

@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 
 namespace HordeSquad.Game.Services.Ads;
 

@@ -1,4 +1,5 @@
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Services.Sim;
 
 namespace HordeSquad.Game.Services.Ads;

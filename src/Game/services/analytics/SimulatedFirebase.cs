@@ -3,6 +3,7 @@ using System.Text.Json;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Files;
 
 namespace HordeSquad.Game.Services.Analytics;
 

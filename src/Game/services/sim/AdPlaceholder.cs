@@ -4,6 +4,10 @@ using HordeSquad.Engine.Input;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Services.Ads;
 
 namespace HordeSquad.Game.Services.Sim;

@@ -6,6 +6,9 @@ using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Files;
+using HordeSquad.Game.Core.Web;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.UI.Options;
 

@@ -1,3 +1,5 @@
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Layout;
 using HordeSquad.Game.UI.Layout;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Particles;

@@ -1,7 +1,9 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Typography;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Utils;
 using HordeSquad.Game.UI.Audio;
 
 namespace HordeSquad.Game.UI.Coins;

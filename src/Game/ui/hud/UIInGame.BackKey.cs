@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Input;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.UI.Hud;

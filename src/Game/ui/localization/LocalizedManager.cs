@@ -3,6 +3,7 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Typography;
 using HordeSquad.Game.Core;
 
 namespace HordeSquad.Game.UI.Localization;

@@ -1,4 +1,5 @@
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 
 namespace HordeSquad.Game.UI.Localization;
 

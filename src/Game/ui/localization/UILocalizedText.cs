@@ -1,6 +1,7 @@
 using System.Globalization;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Typography;
 
 namespace HordeSquad.Game.UI.Localization;
 

@@ -1,4 +1,5 @@
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Web;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.UI.Options;

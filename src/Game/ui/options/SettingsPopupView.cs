@@ -1,3 +1,8 @@
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Layout;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Engine.UI.Widgets;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.UI.Layout;
 using System.Numerics;
 using HordeSquad.Engine.Core;

@@ -1,7 +1,9 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Input;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.UI.Audio;
 using HordeSquad.Game.UI.Localization;
 

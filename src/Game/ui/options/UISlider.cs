@@ -3,6 +3,8 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Engine.UI.Widgets;
 
 namespace HordeSquad.Game.UI.Options;
 

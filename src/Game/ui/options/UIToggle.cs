@@ -2,7 +2,9 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.UI.Localization;
 
 namespace HordeSquad.Game.UI.Options;

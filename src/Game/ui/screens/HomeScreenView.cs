@@ -1,3 +1,6 @@
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.UI.Layout;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;

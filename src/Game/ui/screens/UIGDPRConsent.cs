@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.UI.Audio;
 
 namespace HordeSquad.Game.UI.Screens;

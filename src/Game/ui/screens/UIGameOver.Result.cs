@@ -2,6 +2,8 @@ using System.Globalization;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.UI.Audio;

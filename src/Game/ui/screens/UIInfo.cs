@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Typography;
 using HordeSquad.Game.Data;
 using Log = HordeSquad.Engine.Diagnostics.Log;
 

@@ -4,7 +4,12 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Rendering;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Utils;
 using Log = HordeSquad.Engine.Diagnostics.Log;
 
 namespace HordeSquad.Game.UI.Screens;

@@ -3,7 +3,10 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Tweening;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Typography;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Utils;
 using Log = HordeSquad.Engine.Diagnostics.Log;
 
 namespace HordeSquad.Game.UI.Screens;

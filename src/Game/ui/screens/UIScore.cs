@@ -2,7 +2,10 @@ using System.Globalization;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Typography;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Utils;
 using HordeSquad.Game.Data;
 
 namespace HordeSquad.Game.UI.Screens;

@@ -4,6 +4,9 @@ using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Platform;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Events;
+using HordeSquad.Engine.UI.Typography;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core.Converters;
 
 namespace HordeSquad.Game.UI.Screens;

@@ -2,7 +2,11 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Enemies;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 

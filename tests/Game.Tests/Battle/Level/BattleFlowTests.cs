@@ -1,8 +1,12 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Battle.Controls;
+using HordeSquad.Game.Battle.Enemies;
 using HordeSquad.Game.Battle.Level;
+using HordeSquad.Game.Battle.Squad;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Dev;
 using HordeSquad.Game.Tests.Flow;

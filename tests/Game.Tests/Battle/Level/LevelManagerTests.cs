@@ -5,7 +5,12 @@ using HordeSquad.Engine.Platform;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Battle.Items;
 using HordeSquad.Game.Battle.Level;
+using HordeSquad.Game.Battle.Squad;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Pool;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 using HordeSquad.Tests.Support;
@@ -284,7 +289,7 @@ public sealed class LevelManagerTests
             Assert.Equal(3, DataManager.UserData!.TutStep);
             Assert.True(rig.Level.PauseGame);
             // What the tutorial manager's step 4 posts resumes the level.
-            rig.Scene.PostEvent(HordeSquad.Game.Core.EventID.OnPauseGameProcess, false);
+            rig.Scene.PostEvent(HordeSquad.Game.Core.Events.EventID.OnPauseGameProcess, false);
             Assert.False(rig.Level.PauseGame);
         });
     }

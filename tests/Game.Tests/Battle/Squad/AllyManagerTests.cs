@@ -2,8 +2,12 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Projectiles;
 using HordeSquad.Game.Battle.Teleport;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using Xunit;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Game.Battle;
+using HordeSquad.Game.Battle.Library;
+using HordeSquad.Game.Battle.Projectiles;
+using HordeSquad.Game.Battle.Squad;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Data;
 using Xunit;
 

@@ -3,6 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Battle.Controls;
+using HordeSquad.Game.Battle.Squad;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using Xunit;

@@ -3,6 +3,7 @@ using HordeSquad.Engine.Input;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Battle.Map;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using Xunit;
 

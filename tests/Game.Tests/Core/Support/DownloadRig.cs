@@ -3,6 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Web;
 using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.Core.Support;

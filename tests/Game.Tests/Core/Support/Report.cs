@@ -1,4 +1,5 @@
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Files;
 
 namespace HordeSquad.Game.Tests.Core.Support;
 

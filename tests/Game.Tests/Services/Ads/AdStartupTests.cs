@@ -101,7 +101,7 @@ public sealed class AdStartupTests
     {
         using var rig = new AdsRig(banner: true);
         var area = BannerAreaTests.Area(rig, BannerPos.TOP);
-        Assert.NotEqual(area.anchorMax, ((Engine.UI.RectTransform)area.transform).anchorMax);
+        Assert.NotEqual(area.anchorMax, ((Engine.UI.Core.RectTransform)area.transform).anchorMax);
         rig.Host.Do(() =>
         {
             var user = new UserData();
@@ -109,7 +109,7 @@ public sealed class AdStartupTests
             else { rig.Link.isRemovedAds = true; user.isRemovedAds = true; }
         });
         Assert.True(rig.Logs.Contains(line));
-        Assert.Equal(area.anchorMax, ((Engine.UI.RectTransform)area.transform).anchorMax);
+        Assert.Equal(area.anchorMax, ((Engine.UI.Core.RectTransform)area.transform).anchorMax);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Events;
+using HordeSquad.Game.Core.Files;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.Services.Sim;
 

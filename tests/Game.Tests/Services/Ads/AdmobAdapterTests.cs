@@ -1,5 +1,6 @@
 using System.Collections;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Files;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.Services.Sim;
 using HordeSquad.Tests.Support;

@@ -2,6 +2,8 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
+using HordeSquad.Engine.UI.Layout;
 using HordeSquad.Game.Services.Ads;
 
 namespace HordeSquad.Game.Tests.Services.Ads;

@@ -1,5 +1,6 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Services.Ads;
 
 namespace HordeSquad.Game.Tests.Services.Ads;

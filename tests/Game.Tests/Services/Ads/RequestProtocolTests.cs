@@ -112,7 +112,7 @@ public sealed class RequestProtocolTests
     public void Without_a_loaded_video_the_request_is_answered_at_once_and_the_game_keeps_running(SimLoadKind load, bool online, AdEvent expected)
     {
         using var rig = new AdsRig(start: false, script: sim => sim.EnqueueLoad(AdsRig.RewardUnit, new SimLoad(load), new SimLoad(load)));
-        if (!online) rig.Network = HordeSquad.Game.Core.NetworkReachability.NotReachable;
+        if (!online) rig.Network = HordeSquad.Game.Core.Files.NetworkReachability.NotReachable;
         rig.Start();
         rig.AskReward();
         Assert.Equal(new[] { (expected, AdType.Reward) }, rig.Answers);

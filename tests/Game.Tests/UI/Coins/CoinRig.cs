@@ -2,6 +2,7 @@ using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Tests.Data;
 using HordeSquad.Game.UI.Audio;

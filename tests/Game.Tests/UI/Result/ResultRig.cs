@@ -1,7 +1,9 @@
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.Tests.UI.Coins;

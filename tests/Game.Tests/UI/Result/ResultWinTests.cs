@@ -1,5 +1,7 @@
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Core;
+using HordeSquad.Game.Core.Anim;
+using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Services.Ads;
 using HordeSquad.Game.UI.Screens;

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Typography;
 
 /// <summary>Weight of a text's untagged parts.</summary>
 public enum FontStyle

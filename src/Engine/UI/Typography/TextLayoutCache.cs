@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Typography;
 
 /// <summary>One remembered layout: rebuilt only when the text, the settings or the measurer changed.</summary>
 internal sealed class TextLayoutCache

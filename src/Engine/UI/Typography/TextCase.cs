@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Typography;
 
 /// <summary>Upper and lower case for player-facing texts that keeps rich-text tags intact.</summary>
 public static class TextCase

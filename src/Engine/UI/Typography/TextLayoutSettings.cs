@@ -1,4 +1,6 @@
-namespace HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Layout;
+
+namespace HordeSquad.Engine.UI.Typography;
 
 /// <summary>Everything a text layout depends on besides the text. Sizes are reference pixels.</summary>
 public struct TextLayoutSettings : IEquatable<TextLayoutSettings>

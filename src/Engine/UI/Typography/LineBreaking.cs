@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Typography;
 
 /// <summary>
 /// Where a line may break. Latin, Cyrillic, Vietnamese and Hangul words break at spaces; Han, kana and

@@ -3,8 +3,10 @@ using System.Text;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Hosting;
 using HordeSquad.Engine.Rendering;
+using HordeSquad.Engine.UI.Layout;
+using HordeSquad.Engine.UI.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Typography;
 
 /// <summary>
 /// A text on the canvas: font key, size in reference pixels, colour, one of nine alignments, wrapping

@@ -1,4 +1,4 @@
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Typography;
 
 /// <summary>The output of a text layout, reused between layouts.</summary>
 public sealed class TextLayoutResult

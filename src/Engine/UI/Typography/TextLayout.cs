@@ -4,7 +4,7 @@ using System.Text;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Typography;
 
 /// <summary>
 /// Lays text out in a box: NFC normalisation, rich-text spans, greedy line breaking (spaces, or

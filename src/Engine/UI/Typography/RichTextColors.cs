@@ -1,6 +1,6 @@
 using HordeSquad.Engine.Rendering;
 
-namespace HordeSquad.Engine.UI;
+namespace HordeSquad.Engine.UI.Typography;
 
 /// <summary>Colour names a rich-text colour tag accepts (case does not matter).</summary>
 public static class RichTextColors
