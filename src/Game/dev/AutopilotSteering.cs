@@ -24,6 +24,7 @@ public sealed class AutopilotSteering : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
+        LeaveTheResult();
         if (pilot is null)
         {
             pilot = new BattleAutopilot(seed);
@@ -35,6 +36,20 @@ public sealed class AutopilotSteering : Behaviour
         // A press lasts one frame: this frame's buttons replace the last ones.
         frame.Buttons = input.Buttons;
         QV_InputManager.Controls = frame;
+    }
+
+    // Once the level has ended, the way home a player would take: next after a win, no thanks and then
+    // back after a loss. A developer start thus comes home after its battle.
+    private static void LeaveTheResult()
+    {
+        if (Data.GameUIManager.GameOverScreen is not { IsShown: true } result) return;
+        foreach (var button in new[] { result.nextButton, result.noThanksButton, result.backButton2 })
+        {
+            if (button == null || !button.gameObject.activeInHierarchy || !button.interactable) continue;
+            if (button.transform.localScale.X < 0.99f) continue;
+            button.Press();
+            return;
+        }
     }
 
     /// <inheritdoc />

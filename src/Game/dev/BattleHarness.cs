@@ -91,12 +91,7 @@ public sealed class BattleHarness : IDisposable
     /// </summary>
     public bool BootToPlay(int level, int maxFrames = 3000)
     {
-        Host.Do(() => DataManager.OnLoaded += FinishTutorial);
-        GameBoot.Start(Host.Runtime);
-        Attach();
-        var home = Host.StepUntil(() => GameStateManager.CurrentState == GameState.Idle && DataManager.UserData is not null
-            && SceneManager.GetSceneByName(SceneNames.Idle)?.isLoaded == true, maxFrames);
-        if (!home) return false;
+        if (!BootToHome(maxFrames)) return false;
         Host.Do(() =>
         {
             // The log holds the battle's posts from its loading on; the start-up's own come before the level exists.
@@ -105,6 +100,16 @@ public sealed class BattleHarness : IDisposable
             GameStateManager.LoadGame();
         });
         return Host.StepUntil(() => GameStateManager.CurrentState == GameState.Play, maxFrames);
+    }
+
+    /// <summary>Boots the game with the tutorial marked done and waits for home; false when <paramref name="maxFrames"/> frames were not enough.</summary>
+    public bool BootToHome(int maxFrames = 3000)
+    {
+        Host.Do(() => DataManager.OnLoaded += FinishTutorial);
+        GameBoot.Start(Host.Runtime);
+        Attach();
+        return Host.StepUntil(() => GameStateManager.CurrentState == GameState.Idle && DataManager.UserData is not null
+            && SceneManager.GetSceneByName(SceneNames.Idle)?.isLoaded == true, maxFrames);
     }
 
     /// <summary>

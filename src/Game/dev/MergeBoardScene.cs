@@ -1,3 +1,4 @@
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
@@ -7,7 +8,6 @@ using HordeSquad.Game.Data.Roster;
 using HordeSquad.Game.Meta;
 using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Coins;
-using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.Dev;
 

@@ -1,3 +1,4 @@
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
@@ -10,7 +11,6 @@ using HordeSquad.Game.Meta.Tutorial;
 using HordeSquad.Game.Meta.Weapons;
 using HordeSquad.Game.UI;
 using HordeSquad.Game.UI.Coins;
-using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.Dev;
 

@@ -1,3 +1,4 @@
+using HordeSquad.Game.UI.Layout;
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
@@ -5,7 +6,6 @@ using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Meta.Tutorial;
-using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.Meta;
 

@@ -55,22 +55,26 @@ public static class RootCanvas
         var holder = new GameObject(nameof(GameUIManager));
         holder.SetActive(false);
         var ui = holder.AddComponent<GameUIManager>();
-        ui.mainScreen = Screen<UIMainScreen>(root, "Home");
+        ui.mainScreen = BuildHome(root, sprites, null);
         BannerRoom.Make((RectTransform)ui.mainScreen.transform);
         // Full canvas like the other screens (showing slides a screen to the centre); the counter sits at its top.
         var coinBar = UiKit.Rect(root, "Coin Bar", new Rect(0, 0, 1080, 1920));
         ui.coinScreen = Anim(coinBar);
         Coins.CoinCounterView.Build(coinBar, Coins.CoinCounterView.TopRect);
-        ui.luckyWheelScreen = Anim(UiKit.Rect(root, "Lucky Wheel", new Rect(0, 0, 1080, 1920)));
+        ui.luckyWheelScreen = LuckySpinView.Build(Rect(root, "Lucky Wheel", UIAnimation.NavigationType.Screen), sprites).GetComponent<UIAnimation>();
+        RewardPopUpView.Build(Rect(root, "Reward Popup", UIAnimation.NavigationType.Popup), sprites);
+        UiKit.Rect(root, "Random Gift", new Rect(0, 0, 0, 0)).gameObject.AddComponent<GetRandomGift>();
         ui.mergeScreen = MergeScreenView.Build(root, sprites);
         Meta.Weapons.WeaponScreenView.Build(root, sprites);
         ui.shopScreen = Screen<UIPopupSkin>(root, "Skin Shop", UIAnimation.NavigationType.Popup);
-        ui._dailyRewardPopup = Screen<DailyRewardPopup>(root, "Daily Reward", UIAnimation.NavigationType.Popup);
-        ui.gameOverScreen = Screen<UIGameOver>(root, "Result");
+        ui._dailyRewardPopup = DailyRewardView.Build(Rect(root, "Daily Reward", UIAnimation.NavigationType.Popup), sprites);
+        ui.gameOverScreen = BuildResult(root, sprites);
         BannerRoom.Make((RectTransform)ui.gameOverScreen.transform);
         ui.pauseScreen = BuildPause(root, sprites, new Rect(0, -200, 820, 720), new Rect(0, -20, 560, 150), new Rect(0, -210, 560, 150));
         Meta.Tutorial.TutorialOverlays.Build(root, sprites);
         ui.transitionScreen = Anim(UiKit.Rect(root, "Transition", new Rect(0, 0, 1080, 1920)));
+        // Over every screen it opens from, under the splash, the loading screen and the toast.
+        ui.mainScreen.settingsPopup = Options.SettingsPopupView.Build(root, sprites);
         ui.splashScreen = BuildSplash(root);
         BuildLoading(root, sprites);
         BuildToast(root, sprites);
@@ -97,12 +101,44 @@ public static class RootCanvas
         return anim;
     }
 
+    // A full-canvas rectangle with its animation, for a screen whose view builder fills it.
+    private static RectTransform Rect(RectTransform root, string name, UIAnimation.NavigationType navigation)
+    {
+        var rect = UiKit.Rect(root, name, new Rect(0, 0, 1080, 1920));
+        Anim(rect, navigation);
+        return rect;
+    }
+
     // The screens whose bodies come later: an empty full-canvas rectangle with its animation.
     private static T Screen<T>(RectTransform root, string name, UIAnimation.NavigationType navigation = UIAnimation.NavigationType.Screen) where T : Component, new()
     {
         var rect = UiKit.Rect(root, name, new Rect(0, 0, 1080, 1920));
         Anim(rect, navigation);
         return rect.gameObject.AddComponent<T>();
+    }
+
+    /// <summary>The home screen with its strip, preview and buttons, wired before it wakes; its settings button opens <paramref name="settings"/>.</summary>
+    internal static UIMainScreen BuildHome(RectTransform root, SpriteLibrary sprites, Options.UISettingsPopup? settings)
+    {
+        var rect = UiKit.Rect(root, "Home", new Rect(0, 0, 1080, 1920));
+        rect.gameObject.SetActive(false);
+        Anim(rect);
+        var home = rect.gameObject.AddComponent<UIMainScreen>();
+        HomeScreenView.Build(rect, home, sprites, settings);
+        rect.gameObject.SetActive(true);
+        return home;
+    }
+
+    /// <summary>The result screen with its win, lose and continue panels, wired before it wakes.</summary>
+    internal static UIGameOver BuildResult(RectTransform root, SpriteLibrary sprites)
+    {
+        var rect = UiKit.Rect(root, "Result", new Rect(0, 0, 1080, 1920));
+        rect.gameObject.SetActive(false);
+        Anim(rect);
+        var over = rect.gameObject.AddComponent<UIGameOver>();
+        ResultScreenView.Build(rect, over, sprites);
+        rect.gameObject.SetActive(true);
+        return over;
     }
 
     private static UIAnimation BuildSplash(RectTransform root)

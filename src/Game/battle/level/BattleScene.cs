@@ -72,10 +72,19 @@ public sealed class BattleScene : Behaviour
     /// <summary>The camera brain the scene put on the root's main camera (taken off again with the scene), or null.</summary>
     [NonCloned] public CameraBrain? brain;
 
+    // Where the root's main camera stood before the battle's cameras took it over: home frames its room
+    // from there, so the camera goes back with the scene rather than keep the battle's last view.
+    private (Camera Camera, System.Numerics.Vector3 Position, float Size)? homeView;
+
     /// <inheritdoc />
     protected override void OnDestroy()
     {
         if (brain is not null && brain.IsAlive) Destroy(brain);
+        if (homeView is { } view && view.Camera.IsAlive)
+        {
+            view.Camera.transform.position = view.Position;
+            view.Camera.orthographicSize = view.Size;
+        }
         HudLevelLink.Clear();
     }
 
@@ -119,6 +128,7 @@ public sealed class BattleScene : Behaviour
 
         if (Camera.main is { } main && main.gameObject.GetComponent<CameraBrain>() is null)
         {
+            scene.homeView = (main, main.transform.position, main.orthographicSize);
             scene.brain = main.gameObject.AddComponent<CameraBrain>();
             // Game time: the cut to the boss and back blends while the units stand paused and time runs.
             scene.brain.DefaultBlend = CameraBlend.Default;

@@ -1,8 +1,8 @@
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content.Art;
-using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.Meta;
 

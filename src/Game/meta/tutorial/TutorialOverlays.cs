@@ -1,10 +1,10 @@
+using HordeSquad.Game.UI.Layout;
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Battle.Tutorial;
 using HordeSquad.Game.Content.Art;
-using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.Meta.Tutorial;
 

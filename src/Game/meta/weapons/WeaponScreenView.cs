@@ -1,10 +1,10 @@
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content.Art;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Meta.Tutorial;
-using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.Meta.Weapons;
 

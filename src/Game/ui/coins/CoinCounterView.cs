@@ -1,3 +1,4 @@
+using HordeSquad.Game.UI.Layout;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Particles;
 using HordeSquad.Engine.Rendering;
@@ -5,7 +6,6 @@ using HordeSquad.Engine.UI;
 using HordeSquad.Game.Content;
 using HordeSquad.Game.Data;
 using ArtPalette = HordeSquad.Game.Content.Art.ArtPalette;
-using HordeSquad.Game.UI.Layout;
 
 namespace HordeSquad.Game.UI.Coins;
 
