@@ -179,4 +179,11 @@ public sealed class HomeScreenTests : IDisposable
         Assert.Equal(4, Shown());
         Assert.Equal(4, rig.Host.Do(() => Home.formationUnitUIs.Count(p => p.activeSelf)));
     }
+
+    [Fact]
+    public void Weapons_opens_the_weapon_screen_once_the_tutorial_is_done()
+    {
+        rig.Host.Do(() => { User.tutStep = 11; Home.ShowChecks(StartupRig.Now); Home._weaponBtn!.Press(); });
+        Assert.True(rig.Host.StepUntil(() => rig.Host.Do(() => Game.Meta.Weapons.UiWeaponUpgrade.Instance!.GetComponent<UIAnimation>()!.Status) == UIAnimStatus.IsShow, 60));
+    }
 }

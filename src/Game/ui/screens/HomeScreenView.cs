@@ -50,6 +50,7 @@ public static class HomeScreenView
         battle.onClick.AddListener(home.Ins_BtnBattleClicked);
         Icon(screen, sprites, "Shop", "ui/star", "Shop", -400, -560).onClick.AddListener(home.Ins_BtnShopClick);
         home._weaponBtn = Icon(screen, sprites, "Weapon", "ui/upgrade", "Weapons", -400, -780);
+        home._weaponBtn.onClick.AddListener(home.Ins_BtnWeaponClick);
         home._spinBtn = Icon(screen, sprites, "Lucky Spin", "ui/wheel/hub", "Spin", 400, -560);
         home._spinBtn.onClick.AddListener(home.Ins_BtnLuckySpinClick);
         var notice = UiKit.Simple(home._spinBtn.GetComponent<RectTransform>()!, "Notice", sprites.Get("ui/alert"), new Rect(62, 62, 64, 64));

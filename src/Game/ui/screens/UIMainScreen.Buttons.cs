@@ -77,6 +77,13 @@ public partial class UIMainScreen
     /// <summary>Random gift: asks for one, without a sound or a state test.</summary>
     public void Ins_BtnRandomGift() => this.PostEvent(EventID.OnGetRandomGift);
 
+    /// <summary>Weapons: opens the weapon upgrade screen (interactable once the tutorial is done).</summary>
+    public void Ins_BtnWeaponClick()
+    {
+        SoundManager.Play(SoundHelper.ButtonClick);
+        Meta.Weapons.UiWeaponUpgrade.Instance?.Show();
+    }
+
     /// <summary>Settings: opens the settings pop-up.</summary>
     public void Ins_BtnSettingClick()
     {
