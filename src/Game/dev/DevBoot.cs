@@ -12,11 +12,20 @@ namespace HordeSquad.Game.Dev;
 /// </summary>
 public static class DevBoot
 {
-    /// <summary>Registers the developer scenes and starts the game on <paramref name="scene"/> (home when null); with <paramref name="battleLevel"/> the game goes from home straight into that level, the autopilot steering by <paramref name="autopilotSeed"/>; a <paramref name="developmentRun"/> shows no app-open ads.</summary>
-    public static Scene? Start(Runtime runtime, string? scene, int? battleLevel = null, int autopilotSeed = 0, bool developmentRun = true)
+    /// <summary>Registers the developer scenes and starts the game on <paramref name="scene"/> (home when null); with <paramref name="battleLevel"/> the game goes from home straight into that level, the autopilot steering by <paramref name="autopilotSeed"/>; with <paramref name="autoplayLevels"/> the game autopilot plays the whole game from the profile in the data folder until that many levels are won; a <paramref name="developmentRun"/> shows no app-open ads.</summary>
+    public static Scene? Start(Runtime runtime, string? scene, int? battleLevel = null, int autopilotSeed = 0, bool developmentRun = true, int? autoplayLevels = null)
     {
         runtime.RunOnMain(DevScenes.Register);
-        return GameBoot.Start(runtime, scene, battleLevel is { } level ? () => BeginBattle(level, autopilotSeed) : null, developmentRun);
+        Action? onStart = battleLevel is { } level ? () => BeginBattle(level, autopilotSeed)
+            : autoplayLevels is { } levels ? () => BeginAutoplay(levels, autopilotSeed) : null;
+        return GameBoot.Start(runtime, scene, onStart, developmentRun);
+    }
+
+    private static void BeginAutoplay(int levels, int seed)
+    {
+        var driver = new GameObject(nameof(AutoplayDriver));
+        EngineObject.DontDestroyOnLoad(driver);
+        driver.AddComponent<AutoplayDriver>().Pilot = new GameAutopilot(seed, levels);
     }
 
     private static void BeginBattle(int level, int autopilotSeed)

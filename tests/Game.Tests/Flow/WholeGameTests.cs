@@ -1,0 +1,101 @@
+using HordeSquad.Engine.Timing;
+using HordeSquad.Game.Core;
+using HordeSquad.Game.Data;
+using HordeSquad.Game.Dev;
+using HordeSquad.Game.UI.Coins;
+using HordeSquad.Game.UI.Screens;
+using Xunit.Abstractions;
+
+namespace HordeSquad.Game.Tests.Flow;
+
+/// <summary>
+/// A new profile played by the game autopilot through the real screens: the tutorial's every step, then the
+/// levels, with the profile on disk checked against the screens at each return home, a restart on the same
+/// folder, and a replay of the recorded run.
+/// </summary>
+public sealed class WholeGameTests
+{
+    /// <summary>Levels the check plays; the run's own frame budget stops a squad that cannot win further.</summary>
+    private const int Levels = 10;
+
+    private const int FrameBudget = 60 * 60 * 40;
+
+    private readonly ITestOutputHelper output;
+
+    public WholeGameTests(ITestOutputHelper output) => this.output = output;
+
+    /// <summary>What home showed and what the file held at one return home.</summary>
+    private sealed record HomeCheck(int Visit, int Level, int Coins, int Units, int TutStep, string Buffs, string Decor);
+
+    private static HomeCheck Shown(int visit)
+    {
+        var user = DataManager.UserData!;
+        var home = GameUIManager.MainScreen!;
+        // The strip shows the levels of the block already passed, then the one home offers next.
+        var shownLevel = UIMainScreen.BlockStart(user.level) + home.stageItems.Count(i => i.bgImg!.sprite == i.passedStageSpr);
+        return new HomeCheck(visit, shownLevel, CoinManager.totalCoin, DataManager.TeamFormationAsset!.allUnits.Count, user.tutStep,
+            Buffs(user), Decor(DataManager.gameData!));
+    }
+
+    private static HomeCheck? Saved(int visit, GameData? disk) => disk is null ? null :
+        new(visit, disk.user.level, disk.user.coin, disk.units.Count, disk.user.tutStep, Buffs(disk.user), Decor(disk));
+
+    private static string Buffs(UserData u) => $"{u.buffHp}/{u.buffShield}/{u.buffBombRain}/{u.buffFreeze}";
+
+    private static string Decor(GameData data) =>
+        string.Join(";", data.roomDecor.catalogues.Select(c => c.key + ":" + string.Join(",", c.items.Where(i => i.isUnlocked).Select(i => i.index))));
+
+    [Fact]
+    public void A_new_profile_plays_the_tutorial_and_the_levels_through_the_screens_and_keeps_its_state_across_a_restart_and_a_replay()
+    {
+        var (recorded, log, actions, frames) = PlayAndRestart();
+
+        // The same start with the recorded presses and sticks gives the same event log, frame for frame.
+        using var replay = new WholeGameRig(1, new GameAutopilot(actions, 1, Levels));
+        replay.Harness.Boot(recorded);
+        replay.Harness.Run((int)frames);
+        Assert.Equal(-1, log.FirstDifference(replay.Harness.Events));
+        Assert.Equal(log.Entries.Count, replay.Harness.Events.Entries.Count);
+    }
+
+    private (Engine.Input.InputScript, EventLog, AutopilotAction[], long) PlayAndRestart()
+    {
+        using var rig = new WholeGameRig(seed: 1);
+        var checks = new List<(HomeCheck Shown, HomeCheck? Saved, float TimeScale)>();
+        rig.Pilot.ArrivedHome += visit => checks.Add((Shown(visit), Saved(visit, rig.OnDisk()), Time.timeScale));
+        var finished = rig.Harness.Run(FrameBudget);
+        var pilot = rig.Pilot;
+        var frames = rig.Host.Runtime.FrameIndex;
+        output.WriteLine($"finished {finished}, stuck {pilot.Stuck}, {pilot.Wins} won, {pilot.Losses} lost, {frames} frames");
+        foreach (var c in checks) output.WriteLine(c.Shown.ToString());
+        output.WriteLine(string.Join(" ", pilot.Actions.Select(a => a.Frame + ":" + a.Name)));
+        foreach (var e in rig.Errors()) output.WriteLine("ERROR " + e);
+
+        Assert.False(pilot.Stuck, "the autopilot got stuck");
+        Assert.True(finished, $"the squad won only {pilot.Wins} levels before the frame budget ran out");
+        Assert.Equal(Enumerable.Range(0, 12), pilot.TutorialSteps);
+        Assert.Empty(rig.Errors());
+        // A new profile is first written by its first tutorial step; from the first return after a level on, home and file agree.
+        foreach (var (shown, saved, scale) in checks)
+        {
+            if (shown.Visit > 1) Assert.Equal(shown, saved);
+            Assert.Equal(1f, scale);
+        }
+        var last = checks[^1].Shown;
+        Assert.Equal(Levels + 1, last.Level);
+        foreach (var chore in new[] { "daily.claim", "home.spin", "spin.spin", "reward.claim", "merge.buyRanged", "merge.buyMelee", "merge.mergeAll", "result.x5", "result.next" })
+            Assert.Contains(pilot.Actions, a => a.Name == chore);
+
+        // Closed and started again on the same folder: home shows the same state.
+        var recorded = rig.Harness.Recorder!.Script;
+        var log = rig.Harness.Events;
+        var actions = pilot.Actions.ToArray();
+        rig.QuitAndRestart();
+        HomeCheck? again = null;
+        rig.Pilot.ArrivedHome += visit => again = Shown(visit);
+        Assert.True(rig.Harness.Run(3000), "the restarted game did not come home finished");
+        Assert.Equal(last with { Visit = 1 }, again);
+        Assert.Empty(rig.Errors());
+        return (recorded, log, actions, frames);
+    }
+}
