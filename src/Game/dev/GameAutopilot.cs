@@ -37,6 +37,7 @@ public sealed partial class GameAutopilot
     private int wait;
     private int idleFrames;
     private GameState lastState = GameState.None;
+    private string? postponed;
 
     /// <summary>An autopilot that plays until the profile's next level is above <paramref name="levels"/>, its choices following from <paramref name="seed"/>.</summary>
     public GameAutopilot(int seed, int levels)
@@ -79,6 +80,12 @@ public sealed partial class GameAutopilot
     /// <summary>Raised once per return home, when home is up, idle and before anything is pressed there; the argument is the visit's number (1 after the start-up).</summary>
     public event Action<int>? ArrivedHome;
 
+    /// <summary>
+    /// Asked before each press it decides on, with the press's name, and again each frame while it answers false:
+    /// false puts the press off (the window's autoplay takes a screenshot of the screen first). Not asked on a replay.
+    /// </summary>
+    public Func<string, bool>? BeforePress { get; set; }
+
     /// <summary>The tutorial steps seen, each once, in the order first seen.</summary>
     public IReadOnlyList<int> TutorialSteps => steps;
 
@@ -106,14 +113,29 @@ public sealed partial class GameAutopilot
         }
         if (Finished) return default;
         if (state == GameState.Play && !TutorialDialogUp()) return battle.Think();
+        if (postponed is { } put)
+        {
+            if (BeforePress?.Invoke(put) == false) return default;
+            postponed = null;
+            Perform(put);
+            wait = SettleFrames;
+            return default;
+        }
         if (wait > 0)
         {
             wait--;
             return default;
         }
-        if (state != GameState.Play && AdShowing()) return default;
+        // Nothing is pressed through the loading screen or a full-screen ad: a player waits for them to go.
+        if (Loading() || (state != GameState.Play && AdShowing())) return default;
         if (Decide(state) is { } name)
         {
+            if (BeforePress?.Invoke(name) == false)
+            {
+                // The decision's own marks (a visit's buys, the multiplier) stand: it is made again next frame.
+                postponed = name;
+                return default;
+            }
             Perform(name);
             wait = SettleFrames;
             idleFrames = 0;
@@ -144,6 +166,8 @@ public sealed partial class GameAutopilot
         GameState.LuckySpin => DecideSpin(),
         _ => null,
     };
+
+    private static bool Loading() => UI.Screens.UILoadGame.instance?.anim is { IsAlive: true } a && a.Status != UIAnimStatus.IsHide;
 
     // A simulated full-screen ad covers every screen: a player waits for it to end.
     private static bool AdShowing() => EngineObject.FindObjectOfType<AdPlaceholder>() is { IsAlive: true };
