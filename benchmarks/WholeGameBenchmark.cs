@@ -33,8 +33,14 @@ internal static class WholeGameBenchmark
             host.Runtime.Audio.Sink = new Engine.Audio.NullAudioSink();
             var pilot = new GameAutopilot(1, levels);
             var heaps = new List<long>();
-            pilot.ArrivedHome += _ => heaps.Add(GC.GetTotalMemory(true));
-            using var harness = new AutoplayHarness(host, pilot);
+            var objects = new List<int>();
+            pilot.ArrivedHome += _ =>
+            {
+                heaps.Add(GC.GetTotalMemory(true));
+                objects.Add(Engine.Core.EngineObject.FindObjectsOfType<Engine.Core.Transform>(true).Count);
+            };
+            // Nothing recorded: the heap then holds the game alone, not a growing script of the run.
+            using var harness = new AutoplayHarness(host, pilot) { Recording = false };
             var watch = Stopwatch.StartNew();
             var finished = harness.Run(60 * 60 * 60);
             var seconds = watch.Elapsed.TotalSeconds;
@@ -46,6 +52,7 @@ internal static class WholeGameBenchmark
                 $"{(finished ? "finished" : pilot.Stuck ? "stuck" : "out of frames")}: {pilot.Wins} won, {pilot.Losses} lost, next level {user?.level}, coins {user?.coin}, units {units}, {host.Runtime.FrameIndex} frames in {seconds:0.0} s"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"peak resident memory {self.PeakWorkingSet64 / (1024.0 * 1024.0):0} MB"));
             Console.WriteLine("managed heap at each return home (MB): " + string.Join(" ", heaps.Select(h => (h / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture))));
+            Console.WriteLine("objects in the scenes at each return home (pooled ones included): " + string.Join(" ", objects));
             return finished ? 0 : 1;
         }
         finally

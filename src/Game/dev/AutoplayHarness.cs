@@ -13,7 +13,11 @@ namespace HordeSquad.Game.Dev;
 /// </summary>
 public sealed class AutoplayHarness : IDisposable
 {
+    private readonly InputFrame live = new();
     private bool booted;
+
+    /// <summary>False for a run that keeps neither its input nor the event log (a measurement of the game alone); true by default.</summary>
+    public bool Recording { get; init; } = true;
 
     /// <summary>A harness for <paramref name="pilot"/> on <paramref name="host"/>; nothing runs until <see cref="Boot"/>.</summary>
     public AutoplayHarness(HeadlessHost host, GameAutopilot pilot)
@@ -43,7 +47,8 @@ public sealed class AutoplayHarness : IDisposable
         if (booted) return;
         booted = true;
         IControlSource controls;
-        if (replay is null)
+        if (!Recording && replay is null) controls = live;
+        else if (replay is null)
         {
             Recorder = new InputRecorder(Host.Input);
             (Host.Source, controls) = (Recorder, Recorder);
@@ -56,7 +61,7 @@ public sealed class AutoplayHarness : IDisposable
         GameBoot.Start(Host.Runtime);
         Host.Do(() =>
         {
-            if (EventDispatcher.Instance is { } bus) bus.Tap = Events;
+            if (Recording && EventDispatcher.Instance is { } bus) bus.Tap = Events;
             QV_InputManager.Controls = controls;
         });
     }
@@ -79,6 +84,7 @@ public sealed class AutoplayHarness : IDisposable
                     return;
                 }
                 var input = Pilot.Tick();
+                (live.Move, live.Aim, live.Buttons) = (input.Move, input.Aim, input.Buttons);
                 if (Recorder is null) return;
                 Recorder.SetMove(input.Move);
                 Recorder.SetAim(input.Aim);

@@ -8,9 +8,6 @@ using HordeSquad.Game.Services.Sim;
 
 namespace HordeSquad.Game.Dev;
 
-/// <summary>One press the game autopilot made: the frame it was made before and the name of what it pressed.</summary>
-public readonly record struct AutopilotAction(long Frame, string Name);
-
 /// <summary>
 /// Plays the whole game through its screens, as a player would: from a new profile through the first-run
 /// tutorial (play, the three battle dialogs, the buff, the free ranged unit, the two free melee units, the
