@@ -27,6 +27,7 @@ public class HomeAndResultWindowTests : IClassFixture<HomeScreenRunFixture>, ICl
     private static bool Green((int r, int g, int b, int a) p) => p.g > 150 && p.g > p.r + 50 && p.g > p.b + 50;
     private static bool Blue((int r, int g, int b, int a) p) => p.b > 170 && p.b > p.r + 60;
     private static bool Cream((int r, int g, int b, int a) p) => p.r > 235 && p.g > 220 && p.b > 190 && p.b < 245;
+    private static bool SlotBlue((int r, int g, int b, int a) p) => p.b > p.r + 8 && p.g > 150;
     private static bool Ink((int r, int g, int b, int a) p) => p.r < 90 && p.g < 90 && p.b < 110;
 
     private static Rect Marker(int i) => new(-HomeScreenView.Spacing * 2 + i * HomeScreenView.Spacing, HomeScreenView.StripY, 80, 80);
@@ -47,9 +48,10 @@ public class HomeAndResultWindowTests : IClassFixture<HomeScreenRunFixture>, ICl
         Assert.True(home.CountOnCanvas(Marker(4), Reference, Red) > Area(Marker(4), home) / 4, "marker 5 is not the boss level");
         // One unit in the formation: the first slot shows it, the others stand hidden over the room.
         var slot = new Rect(-HomeScreenView.Spacing * 2, HomeScreenView.PreviewY, 120, 120);
-        Assert.True(home.CountOnCanvas(slot, Reference, p => !WindowRunFixture.Grassy(p)) > Area(slot, home) / 2, "the first preview slot is empty");
+        Assert.True(home.CountOnCanvas(slot, Reference, SlotBlue) > Area(slot, home) / 4, "the first preview slot is empty");
         var third = new Rect(0, HomeScreenView.PreviewY, 120, 120);
-        Assert.True(home.CountOnCanvas(third, Reference, WindowRunFixture.Grassy) > Area(third, home) / 2, "an empty formation place shows a slot");
+        // Behind it the room and the board, in their warm colours, not a slot's pale blue.
+        Assert.True(home.CountOnCanvas(third, Reference, p => !SlotBlue(p)) > Area(third, home) / 2, "an empty formation place shows a slot");
         Assert.True(home.CountOnCanvas(HomeScreenView.PlayRect, Reference, Green) > Area(HomeScreenView.PlayRect, home) / 3, "no play button");
         // The coin counter with its coin.
         Assert.True(home.Count(home.Image!.Width / 2, home.Image.Height / 2, home.Image.Width / 2, home.Image.Height / 2, Yellow) > 400, "no coin counter");

@@ -27,6 +27,7 @@ public static class DevScenes
         SceneManager.RegisterScene(BattleHudScene.Name, _ => BattleHudScene.Build());
         SceneManager.RegisterScene(Game.Dev.ResultScreenScene.Name, _ => Game.Dev.ResultScreenScene.Build());
         SceneManager.RegisterScene(LuckySpinScene.Name, _ => LuckySpinScene.Build());
+        SceneManager.RegisterScene(DecorShopScene.Name, _ => DecorShopScene.Build());
         SceneManager.RegisterScene(Game.Dev.SettingsScene.Name, _ => Game.Dev.SettingsScene.Build());
         MergeScreenScene.Register();
         SceneManager.RegisterScene(MergeBoardScene.Name, _ => MergeBoardScene.Build());

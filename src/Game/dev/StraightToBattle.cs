@@ -7,7 +7,8 @@ namespace HordeSquad.Game.Dev;
 
 /// <summary>
 /// Developer start (screenshots, the battle checks): once the start-up has brought the home scene up, picks
-/// <see cref="level"/>, marks the battle tutorial done in memory (step 11, so no dialog pauses the fight) and
+/// <see cref="level"/>, marks the battle tutorial done in memory (step 11, so no dialog pauses the fight; today's
+/// daily reward counts as claimed, so its pop-up does not cover the way home) and
 /// starts the level through the normal battle loading with the autopilot steering (<see cref="AutopilotSteering"/>,
 /// seeded by <see cref="autopilotSeed"/>). Then it removes itself.
 /// </summary>
@@ -27,7 +28,12 @@ public sealed class StraightToBattle : Behaviour
     {
         if (GameStateManager.CurrentState != GameState.Idle || !SceneHelper.isLoaded) return;
         if (SceneManager.GetSceneByName(SceneNames.Idle)?.isLoaded != true) return;
-        if (DataManager.UserData is { } user && user.TutStep < TutorialDoneStep) user.TutStep = TutorialDoneStep;
+        if (DataManager.UserData is { } user && user.TutStep < TutorialDoneStep)
+        {
+            user.TutStep = TutorialDoneStep;
+            // Past the tutorial the daily reward would greet the way home; a developer run has had today's.
+            user.LastTimeDayReward = Core.Converters.DateTimeConverter.localNow();
+        }
         var count = DataManager.LevelAsset?.list.Count ?? 0;
         if (count > 0 && (level < 1 || level > count))
         {

@@ -9,10 +9,11 @@ namespace HordeSquad.Game.Meta;
 /// </summary>
 public static class HomeScene
 {
-    /// <summary>Builds the home squad and the board.</summary>
+    /// <summary>Builds the home squad, the board and the decorated room.</summary>
     public static void Build()
     {
         IdleGameManager.Build(null);
         MergeBoardView.Build();
+        Room.RoomView.Build();
     }
 }

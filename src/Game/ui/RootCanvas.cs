@@ -66,7 +66,7 @@ public static class RootCanvas
         UiKit.Rect(root, "Random Gift", new Rect(0, 0, 0, 0)).gameObject.AddComponent<GetRandomGift>();
         ui.mergeScreen = MergeScreenView.Build(root, sprites);
         Meta.Weapons.WeaponScreenView.Build(root, sprites);
-        ui.shopScreen = Screen<UIPopupSkin>(root, "Skin Shop", UIAnimation.NavigationType.Popup);
+        ui.shopScreen = ShopView.Build(Rect(root, "Skin Shop", UIAnimation.NavigationType.Popup), Rect(root, "Shop Back", UIAnimation.NavigationType.None), sprites);
         ui._dailyRewardPopup = DailyRewardView.Build(Rect(root, "Daily Reward", UIAnimation.NavigationType.Popup), sprites);
         ui.gameOverScreen = BuildResult(root, sprites);
         BannerRoom.Make((RectTransform)ui.gameOverScreen.transform);

@@ -21,6 +21,12 @@ public sealed class AuthoredTablesTests : IDisposable
     // Each committed table is read by the reader of its width; a table of any other width is an error.
     private static readonly Dictionary<int, Func<string, int>> Readers = new()
     {
+        [2] = text => Game.Meta.RandomGiftTable.Read(text).Count,
+        [6] = text =>
+        {
+            var wheel = Game.Meta.LuckySpinAsset.Read(text);
+            return 1 + wheel.luckySpinRewards.Length + wheel.giftBoxRewards.Length;
+        },
         [10] = text => MonsterTable.Read(text).Count,
         [11] = text => LevelTable.Read(text).Count,
         [12] = text => BossSkillTable.Read(text).Sum(s => s.bossSkills.Count),

@@ -56,6 +56,8 @@ public sealed class HomeBoardFlowTests : IDisposable
     private static GameData Profile()
     {
         var data = new GameData { user = new UserData { tutStep = Game.Dev.StraightToBattle.TutorialDoneStep, coin = Coins, currTeamSlot = 10, totalTimePlay = 60 } };
+        // Today's daily reward is claimed already, so its pop-up does not cover the board.
+        data.user.LastTimeDayReward = StartupRig.Now;
         (WpType Type, int Tier, int Tile)[] units = { (WpType.Pistol, 1, 0), (WpType.Pistol, 1, 1), (WpType.Shotgun, 1, 2), (WpType.Bow, 2, 3), (WpType.Shotgun, 1, 5), (WpType.Bow, 1, 6) };
         data.units = units.Select((u, i) => new UnitDatum
         {

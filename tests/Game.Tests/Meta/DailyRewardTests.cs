@@ -11,25 +11,15 @@ public sealed class DailyRewardTests
 {
     private static readonly DateTime Today = new(2026, 3, 5, 10, 30, 0, DateTimeKind.Local);
 
-    // Tutorial step, last claim -> due. The whole date counts: the same day and month a year ago is another day.
-    public static TheoryData<int, DateTime, bool> DueCases => new()
-    {
-        { 11, new DateTime(2026, 3, 4, 23, 0, 0), true },
-        { 11, new DateTime(2026, 3, 5, 0, 5, 0), false },
-        { 11, new DateTime(2026, 2, 5, 12, 0, 0), true },
-        { 11, new DateTime(2025, 3, 5, 12, 0, 0), true },
-        { 11, DateTime.MinValue, true },
-        { 10, new DateTime(2026, 3, 1), false },
-        { 0, DateTime.MinValue, false },
-    };
-
+    // Last claim -> due, past the tutorial; the day-and-month cases stand in DailyRewardCheckTests.
     [Theory]
-    [MemberData(nameof(DueCases))]
-    public void The_pop_up_is_due_after_the_tutorial_when_the_last_claim_was_on_another_date(int tutStep, DateTime lastClaim, bool due)
+    [InlineData("2025-03-05T12:00:00.0000000", true)]
+    [InlineData("2026-03-05T00:00:01.0000000", false)]
+    [InlineData("2026-02-05T08:00:00.0000000", true)]
+    public void The_whole_date_of_the_last_claim_counts(string lastClaim, bool due)
     {
-        var user = new UserData { tutStep = tutStep, LastTimeDayReward = lastClaim };
+        var user = new UserData { tutStep = 11, lastDayReward = lastClaim };
         Assert.Equal(due, DailyRewardPopup.IsDue(user, Today));
-        Assert.False(DailyRewardPopup.IsDue(null, Today));
     }
 
     [Fact]

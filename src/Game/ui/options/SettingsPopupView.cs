@@ -5,7 +5,6 @@ using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Data.DevTools;
-using HordeSquad.Game.Dev;
 using HordeSquad.Game.UI.Audio;
 using HordeSquad.Game.UI.Localization;
 using ArtPalette = HordeSquad.Game.Content.Art.ArtPalette;

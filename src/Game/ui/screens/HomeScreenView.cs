@@ -3,7 +3,6 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Core;
-using HordeSquad.Game.Dev;
 using HordeSquad.Game.UI.Options;
 using ArtPalette = HordeSquad.Game.Content.Art.ArtPalette;
 using SpriteLibrary = HordeSquad.Game.Content.Art.SpriteLibrary;

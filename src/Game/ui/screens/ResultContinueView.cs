@@ -2,7 +2,6 @@ using HordeSquad.Game.UI.Layout;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
-using HordeSquad.Game.Dev;
 using ArtPalette = HordeSquad.Game.Content.Art.ArtPalette;
 using SpriteLibrary = HordeSquad.Game.Content.Art.SpriteLibrary;
 

@@ -4,7 +4,6 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.UI;
 using HordeSquad.Game.Core;
-using HordeSquad.Game.Dev;
 using HordeSquad.Game.Meta;
 using ArtPalette = HordeSquad.Game.Content.Art.ArtPalette;
 using SpriteLibrary = HordeSquad.Game.Content.Art.SpriteLibrary;
