@@ -24,7 +24,7 @@ public sealed partial class GameAutopilot
 
     private sealed class Visit
     {
-        public bool Arrived, SpinChecked, SpinPressed, PrizeTaken, WeaponChecked, WeaponUpgraded, ResultCounted, MultiplierPressed;
+        public bool Arrived, DecorChecked, SpinChecked, SpinPressed, PrizeTaken, WeaponChecked, WeaponUpgraded, ResultCounted, MultiplierPressed;
         public int Bought;
         public long SpinPressedAt;
     }
@@ -98,6 +98,11 @@ public sealed partial class GameAutopilot
         {
             visit.SpinChecked = true;
             if (home.iconNoticeLuckyAnimator is { activeSelf: true } && CanPress(home._spinBtn)) return "home.spin";
+        }
+        if (!visit.DecorChecked)
+        {
+            visit.DecorChecked = true;
+            if (DecideDecor(user) is { } decor) return decor;
         }
         if (!visit.WeaponChecked)
         {

@@ -13,7 +13,8 @@ namespace HordeSquad.Game.Dev;
 /// tutorial (play, the three battle dialogs, the buff, the free ranged unit, the two free melee units, the
 /// hand-led merge, play), then level after level. At each return home it claims the daily reward when it is
 /// due, spins the lucky wheel when the spin is free, upgrades the first weapon's attack when the coins cover
-/// it, buys units while it can afford them (at most <see cref="BuysPerVisit"/>), merges every pair and plays on; on the result screen it
+/// it, buys units while it can afford them (at most <see cref="BuysPerVisit"/>), merges every pair and plays on; once the room
+/// offers its shop and the coins cover a decor item, it buys the cheapest one (once a run); on the result screen it
 /// takes the multiplier ad every second win and declines the revive. Inside a level the
 /// <see cref="BattleAutopilot"/> steers. Every press goes through the handler a click reaches (a button's
 /// press, the board's drag handlers) and is logged with its frame, so a run replays from its log and its
@@ -161,6 +162,7 @@ public sealed partial class GameAutopilot
         GameState.Complete or GameState.GameOver => DecideResult(state),
         GameState.Idle => DecideHome(),
         GameState.LuckySpin => DecideSpin(),
+        GameState.InShop => DecideShop(),
         _ => null,
     };
 
@@ -173,7 +175,12 @@ public sealed partial class GameAutopilot
     public bool Perform(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        var done = name == BoardMerge ? DragFirstPair() : Resolve(name) is { } button && Press(button);
+        var done = name switch
+        {
+            BoardMerge => DragFirstPair(),
+            RoomBubble => TapBubble(),
+            _ => (name.StartsWith("shop.", StringComparison.Ordinal) ? ResolveShop(name) : Resolve(name)) is { } button && Press(button),
+        };
         if (done)
         {
             actions.Add(new AutopilotAction(Time.frameCount, name));

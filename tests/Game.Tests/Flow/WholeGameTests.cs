@@ -33,17 +33,20 @@ public sealed class WholeGameTests
         var home = GameUIManager.MainScreen!;
         // The strip shows the levels of the block already passed, then the one home offers next.
         var shownLevel = UIMainScreen.BlockStart(user.level) + home.stageItems.Count(i => i.bgImg!.sprite == i.passedStageSpr);
+        // The room's records as they stand, captured the way a save captures them.
+        var room = new HordeSquad.Game.Data.Unlockables.RoomDecorSave();
+        room.Capture(DataManager.RoomCatalogues!.Saved);
         return new HomeCheck(visit, shownLevel, CoinManager.totalCoin, DataManager.TeamFormationAsset!.allUnits.Count, user.tutStep,
-            Buffs(user), Decor(DataManager.gameData!));
+            Buffs(user), Decor(room));
     }
 
     private static HomeCheck? Saved(int visit, GameData? disk) => disk is null ? null :
-        new(visit, disk.user.level, disk.user.coin, disk.units.Count, disk.user.tutStep, Buffs(disk.user), Decor(disk));
+        new(visit, disk.user.level, disk.user.coin, disk.units.Count, disk.user.tutStep, Buffs(disk.user), Decor(disk.roomDecor));
 
     private static string Buffs(UserData u) => $"{u.buffHp}/{u.buffShield}/{u.buffBombRain}/{u.buffFreeze}";
 
-    private static string Decor(GameData data) =>
-        string.Join(";", data.roomDecor.catalogues.Select(c => c.key + ":" + string.Join(",", c.items.Where(i => i.isUnlocked).Select(i => i.index))));
+    private static string Decor(HordeSquad.Game.Data.Unlockables.RoomDecorSave room) =>
+        string.Join(";", room.catalogues.Select(c => c.key + ":" + string.Join(",", c.items.Where(i => i.isUnlocked).Select(i => i.index))));
 
     [Fact]
     public void A_new_profile_plays_the_tutorial_and_the_levels_through_the_screens_and_keeps_its_state_across_a_restart_and_a_replay()
@@ -83,7 +86,9 @@ public sealed class WholeGameTests
         }
         var last = checks[^1].Shown;
         Assert.Equal(Levels + 1, last.Level);
-        foreach (var chore in new[] { "daily.claim", "home.spin", "spin.spin", "reward.claim", "merge.buyRanged", "merge.buyMelee", "merge.mergeAll", "result.x5", "result.next" })
+        Assert.True(pilot.DecorBought, "no decor item was bought");
+        Assert.Contains(pilot.Actions, a => a.Name.StartsWith("shop.buy:", StringComparison.Ordinal));
+        foreach (var chore in new[] { "room.bubble", "shop.back", "daily.claim", "home.spin", "spin.spin", "reward.claim", "merge.buyRanged", "merge.buyMelee", "merge.mergeAll", "result.x5", "result.next" })
             Assert.Contains(pilot.Actions, a => a.Name == chore);
 
         // Closed and started again on the same folder: home shows the same state.
