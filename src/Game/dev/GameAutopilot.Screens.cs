@@ -79,6 +79,7 @@ public sealed partial class GameAutopilot
         if (Moving(UIMergeFormation.Instance) || Moving(UiWeaponUpgrade.Instance)) return null;
         if (Shown(UIMergeFormation.Instance)) return DecideMerge(user);
         if (UiWeaponUpgrade.Instance is { } weapons && Shown(weapons)) return DecideWeapon(weapons);
+        if (home.Status == UIAnimStatus.IsHide && DecideRoom() is { } room) return room;
         if (home.Status != UIAnimStatus.IsShow || Engine.Scenes.SceneManager.GetSceneByName(SceneNames.Idle)?.isLoaded != true) return null;
         if (MergeBoardController.Instance is not { isBusy: false }) return null;
         visit ??= new Visit();
@@ -204,6 +205,7 @@ public sealed partial class GameAutopilot
             "reward.noThanks" => RewardPopup?.noThanksButton,
             "home.squad" => Named(home, "Battle"),
             "home.spin" => home?._spinBtn,
+            "home.shop" => Named(home, "Shop"),
             "home.weapon" => home?._weaponBtn,
             "weapon.upgradeAtk" => UiWeaponUpgrade.Instance?.upgradeAtkBtn,
             "weapon.close" => Named(UiWeaponUpgrade.Instance, "Close"),

@@ -178,8 +178,7 @@ public sealed partial class GameAutopilot
         var done = name switch
         {
             BoardMerge => DragFirstPair(),
-            RoomBubble => TapBubble(),
-            _ => (name.StartsWith("shop.", StringComparison.Ordinal) ? ResolveShop(name) : Resolve(name)) is { } button && Press(button),
+            _ => (name.StartsWith("shop.", StringComparison.Ordinal) || name.StartsWith("room.", StringComparison.Ordinal) ? ResolveShop(name) : Resolve(name)) is { } button && Press(button),
         };
         if (done)
         {

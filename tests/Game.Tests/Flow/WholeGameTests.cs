@@ -57,9 +57,13 @@ public sealed class WholeGameTests
         using var replay = new WholeGameRig(1, new GameAutopilot(actions, 1, Levels));
         replay.Harness.Boot(recorded);
         replay.Harness.Run((int)frames);
-        Assert.Equal(-1, log.FirstDifference(replay.Harness.Events));
+        var at = log.FirstDifference(replay.Harness.Events);
+        Assert.True(at == -1, $"the replay's event log differs at entry {at}: {Entry(log, at)} recorded, {Entry(replay.Harness.Events, at)} replayed");
         Assert.Equal(log.Entries.Count, replay.Harness.Events.Entries.Count);
     }
+
+    private static string Entry(EventLog log, int i) => i >= 0 && i < log.Entries.Count
+        ? $"frame {log.Entries[i].Frame} event {(EventID)log.Entries[i].Id} digest {log.Entries[i].Digest:x}" : "none";
 
     private (Engine.Input.InputScript, EventLog, AutopilotAction[], long) PlayAndRestart()
     {
@@ -88,7 +92,7 @@ public sealed class WholeGameTests
         Assert.Equal(Levels + 1, last.Level);
         Assert.True(pilot.DecorBought, "no decor item was bought");
         Assert.Contains(pilot.Actions, a => a.Name.StartsWith("shop.buy:", StringComparison.Ordinal));
-        foreach (var chore in new[] { "room.bubble", "shop.back", "daily.claim", "home.spin", "spin.spin", "reward.claim", "merge.buyRanged", "merge.buyMelee", "merge.mergeAll", "result.x5", "result.next" })
+        foreach (var chore in new[] { "home.shop", "room.decorate", "shop.back", "room.quit", "daily.claim", "home.spin", "spin.spin", "reward.claim", "merge.buyRanged", "merge.buyMelee", "merge.mergeAll", "result.x5", "result.next" })
             Assert.Contains(pilot.Actions, a => a.Name == chore);
 
         // Closed and started again on the same folder: home shows the same state.
