@@ -19,8 +19,10 @@ public static class Program
                 return BattleBenchmark.Run(args.Skip(1).ToArray());
             case "sounds":
                 return SoundLoadBenchmark.Run();
+            case "wholegame":
+                return WholeGameBenchmark.Run(args.Skip(1).ToArray());
             default:
-                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size] | hpbars [frames] | enemies [count] [frames] | battle [frames] [enemies] | battle scale [frames] | sounds");
+                Console.WriteLine("usage: dotnet run -c Release --project benchmarks -- physics [steps] [nav cell size] | hpbars [frames] | enemies [count] [frames] | battle [frames] [enemies] | battle scale [frames] | sounds | wholegame [levels]");
                 return which.Length == 0 ? 0 : 1;
         }
     }

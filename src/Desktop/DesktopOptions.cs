@@ -27,6 +27,15 @@ public sealed class DesktopOptions
     /// <summary>Level to open straight from the start-up (tutorial done, for screenshots), or null for home.</summary>
     public int? Battle { get; init; }
 
+    /// <summary>Levels the game autopilot plays from the profile in the data folder (tutorial first), then quits; null for a player's run.</summary>
+    public int? Autoplay { get; init; }
+
+    /// <summary>Folder where the autoplay saves a picture of every screen it passes, or null.</summary>
+    public string? AutoplayShots { get; init; }
+
+    /// <summary>Levels <c>--autoplay</c> plays when no number follows it.</summary>
+    public const int DefaultAutoplayLevels = 10;
+
     /// <summary>Runs the draw-sink test card instead of the game (a developer check of the renderer).</summary>
     public bool SinkTest { get; init; }
 
@@ -42,13 +51,20 @@ public sealed class DesktopOptions
     /// <summary>Reads the options from <paramref name="args"/>; never throws on bad input.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
-        int? frames = null, seed = null, battle = null;
-        string? screenshot = null, dataDir = null, scene = null;
+        int? frames = null, seed = null, battle = null, autoplay = null;
+        string? screenshot = null, dataDir = null, scene = null, shots = null;
         bool sinkTest = false, startupReport = false;
         (int, int, int)? click = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i] ?? "";
+            if (arg == "--autoplay")
+            {
+                // The number of levels is optional: "--autoplay" alone plays the usual ten.
+                var hasCount = i + 1 < args.Count && !(args[i + 1] ?? "").StartsWith("--", StringComparison.Ordinal);
+                autoplay = hasCount ? PositiveInt(arg, args[++i]) ?? DefaultAutoplayLevels : DefaultAutoplayLevels;
+                continue;
+            }
             if (arg is "--sink-test" or "--startup-report")
             {
                 if (arg == "--sink-test") sinkTest = true;
@@ -92,15 +108,17 @@ public sealed class DesktopOptions
                 case "--battle": battle = PositiveInt(name, value) ?? battle; break;
                 case "--scene": scene = NonEmpty(name, value) ?? scene; break;
                 case "--click": click = ClickAt(value) ?? click; break;
+                case "--autoplay-shots": shots = NonEmpty(name, value) ?? shots; break;
+                case "--autoplay": autoplay = PositiveInt(name, value) ?? DefaultAutoplayLevels; break;
                 default: Log.Warning($"[Options] unknown option \"{name}\" ignored"); break;
             }
         }
         if (screenshot is not null && frames is null)
             Log.Warning("[Options] --screenshot only works together with --frames N; no screenshot will be taken");
-        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed, SinkTest = sinkTest, Scene = scene, StartupReport = startupReport, Battle = battle, Click = click };
+        return new DesktopOptions { Frames = frames, ScreenshotPath = screenshot, DataDir = dataDir, Seed = seed, SinkTest = sinkTest, Scene = scene, StartupReport = startupReport, Battle = battle, Click = click, Autoplay = autoplay, AutoplayShots = shots };
     }
 
-    private static bool IsKnown(string name) => name is "--frames" or "--seed" or "--screenshot" or "--data-dir" or "--scene" or "--battle" or "--click";
+    private static bool IsKnown(string name) => name is "--frames" or "--seed" or "--screenshot" or "--data-dir" or "--scene" or "--battle" or "--click" or "--autoplay-shots";
 
     // "X,Y@N": window pixels and the frame.
     private static (int, int, int)? ClickAt(string value)

@@ -83,14 +83,15 @@ public static class Program
                 runtime.Audio.Sink = sound;
                 // The developer scenes and the autopilot start exist only when asked for by flag. A bounded run
                 // (frames, a straight battle) is for screenshots and checks: no app-open ad over it.
-                var developmentRun = options.Frames is not null || options.Battle is not null;
-                var root = options.Scene is null && options.Battle is null
+                var developmentRun = options.Frames is not null || options.Battle is not null || options.Autoplay is not null;
+                var root = options.Scene is null && options.Battle is null && options.Autoplay is null
                     ? GameBoot.Start(runtime, developmentRun: developmentRun)
-                    : DevBoot.Start(runtime, options.Scene, options.Battle, options.Seed ?? 0, developmentRun);
+                    : DevBoot.Start(runtime, options.Scene, options.Battle, options.Seed ?? 0, developmentRun, options.Autoplay, options.AutoplayShots);
                 if (root is not null) PaintAhead(runtime, root);
                 report.Mark("boot started");
             }
             host.Run();
+            if (options.Autoplay is not null) Console.WriteLine("Autoplay " + (Game.Dev.AutoplayDriver.Summary ?? "stopped before it ended"));
             runtime?.Dispose();
             report.Finish();
             if (signals.Received is { } signal)

@@ -35,6 +35,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private MonoGameDrawSink? sink;
     private MonoGameInputSource? input;
     private bool quitSent;
+    private bool drawBeforeExit;
     private bool resizing;
     private bool tickedSinceDraw;
     private int appliedFrameRate = 60;
@@ -119,7 +120,12 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         input?.Poll(snapshot);
         loop.Tick((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
         ApplyPacing();
-        if (loop.QuitRequested || CloseAsked?.Invoke() == true) Exit();
+        // A bounded run the game itself ends (the autoplay) still keeps its last frame as the screenshot: drawn once more, then closed.
+        if (loop.QuitRequested || CloseAsked?.Invoke() == true)
+        {
+            if (options.Frames is not null && options.ScreenshotPath is not null && SavedScreenshot is null && !drawBeforeExit) drawBeforeExit = true;
+            else Exit();
+        }
         base.Update(gameTime);
         report?.Updated();
     }
@@ -148,7 +154,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         tickedSinceDraw = false;
         FramesDrawn++;
         var size = BackBufferSize();
-        var last = options.Frames is int n && FramesDrawn >= n;
+        var last = (options.Frames is int n && FramesDrawn >= n) || drawBeforeExit;
         var shotPath = last ? options.ScreenshotPath : null;
         var capture = loop.Captures is { HasPending: true } asked ? asked : null;
         if (shotPath is not null || capture is not null) DrawThroughTarget(shotPath, capture, size);

@@ -26,6 +26,10 @@ public class WindowRunFixture : IDisposable
 
     /// <summary>As above, with <paramref name="prepare"/> run on the (empty) data folder before the game starts.</summary>
     protected WindowRunFixture(int frames, IReadOnlyDictionary<string, string> environment, Action<string>? prepare, params string[] extraArgs)
+        : this(TimeSpan.FromMinutes(2), frames, environment, prepare, extraArgs) { }
+
+    /// <summary>As above, for a run that may take up to <paramref name="hangGuard"/> (a whole game played in the window).</summary>
+    protected WindowRunFixture(TimeSpan hangGuard, int frames, IReadOnlyDictionary<string, string> environment, Action<string>? prepare, params string[] extraArgs)
     {
         Folder = temp.Path;
         prepare?.Invoke(Path.Combine(Folder, "data"));
@@ -53,7 +57,7 @@ public class WindowRunFixture : IDisposable
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         // A hang guard only, not a speed check: a healthy run takes a second or two.
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!process.WaitForExit(hangGuard))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException("the desktop host did not quit after --frames");
