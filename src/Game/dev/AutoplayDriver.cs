@@ -71,6 +71,8 @@ public sealed class AutoplayDriver : Behaviour
 
     private void ShootBattle()
     {
+        // Battle pictures only when a folder for them was asked for.
+        if (ShotsFolder is null) return;
         if (GameStateManager.CurrentState != GameState.Play)
         {
             if (playFrames > 0) battles++;
