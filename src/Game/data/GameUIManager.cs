@@ -215,6 +215,9 @@ public partial class GameUIManager : GameManagerBase<GameUIManager>
     {
         mainScreen?.Hide();
         shopScreen?.Show();
+        // The room's bubble enters the shop straight from home, without the room's entry that shows the
+        // back group: it comes up here too, or backing out of the pop-up would leave no quit to press.
+        if (shopScreen?.backBtnUIAnim is { Status: not (UIAnimStatus.IsShow or UIAnimStatus.IsAnimationShow) } back) back.Show();
     }
 
     /// <inheritdoc />

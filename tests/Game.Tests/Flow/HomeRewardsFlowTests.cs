@@ -1,6 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.UI;
+using HordeSquad.Engine.UI.Core;
 using HordeSquad.Engine.UI.Widgets;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Core.Anim;
@@ -16,8 +17,8 @@ namespace HordeSquad.Game.Tests.Flow;
 
 /// <summary>
 /// A profile past the tutorial at level 4 comes home: it claims the daily reward, spins the wheel for free
-/// and claims the prize, opens the shop by the room's bubble, buys a window, and after a restart finds its
-/// charges, its coins and the window as it left them.
+/// and claims the prize, opens the shop by the room's bubble, buys a window, backs out of the shop and quits
+/// the room by its quit button, and after a restart finds its charges, its coins and the window as it left them.
 /// </summary>
 public sealed class HomeRewardsFlowTests
 {
@@ -26,6 +27,9 @@ public sealed class HomeRewardsFlowTests
     private static GameData Profile() => new() { user = new UserData { tutStep = 11, level = 4, coin = StartCoins, currTeamSlot = 10, totalTimePlay = 60 } };
 
     private static T Find<T>(string name) where T : class => GameObject.Find(name)!.GetComponent<T>()!;
+
+    private static Button? Named(Component root, string name) =>
+        root.GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.gameObject.name == name);
 
     private static bool Shown(Component c) => c.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsShow;
 
@@ -107,6 +111,23 @@ public sealed class HomeRewardsFlowTests
                     shop.allSkins.First(c => c.kind == DecorKinds.Window && c.Record!.index == 1).btnGold!.Press();
                 })
                 .Assert("the window is owned", () => DataManager.RoomCatalogues!.Windows.list[1].isUnlocked)
+                .Do("press the shop's back button", () => shop.btnBack!.Press())
+                .Until("the shop pop-up hidden", () => shop.GetComponent<UIAnimation>()!.Status == UIAnimStatus.IsHide, 300)
+                .Assert("back keeps the shop state", () => GameStateManager.CurrentState == GameState.InShop)
+                .Until("the room's back group shown", () => shop.backBtnUIAnim is { Status: UIAnimStatus.IsShow }, 300)
+                .Assert("its quit button live", () => Named(shop.backBtnUIAnim!, "Quit") is { interactable: true } q && q.gameObject.activeInHierarchy)
+                .Run();
+            // The player taps the quit button where it is drawn: nothing may lie over it.
+            var quit = rig.Host.Do(() =>
+            {
+                var rect = Named(shop.backBtnUIAnim!, "Quit")!.GetComponent<RectTransform>()!;
+                return RectTransformUtility.LocalPointToScreenPoint(rect, rect.rect.center);
+            });
+            Tap(rig, quit);
+            rig.Host.Steps()
+                .Until("quit back to idle with the home screen up", () => GameStateManager.CurrentState == GameState.Idle
+                    && UIMainScreen.Instance is { Status: UIAnimStatus.IsShow }, 300)
+                .Assert("the back group gone", () => shop.backBtnUIAnim!.Status != UIAnimStatus.IsShow)
                 .Run();
             var paid = rig.Host.Do(() => DataManager.RoomCatalogues!.Windows.list[1]._unlockPrice);
             var won = prize!.rewardsTypes == LuckyRewardsTypes.Coins ? prize.rewardAmount : 0;
