@@ -37,6 +37,9 @@ public sealed class LevelReloadTests
             rig.Host.Do(() => GameStateManager.Idle(null, false));
             rig.Host.Until($"load {load} never came home", () => rig.State == GameState.Idle && StartupRig.Loaded(SceneNames.Idle)
                 && !StartupRig.Loaded(SceneNames.Battle), 600);
+            // Home builds its board a tile a frame; count once it stands whole, or a busy machine counts it half-built.
+            rig.Host.Until($"load {load}: the home board never finished its tiles",
+                () => Game.Meta.MergeBoardController.Instance is { isBusy: false, unitsOnGrid.Count: 20 }, 600);
             rig.Host.Step(2);
             if (load is 5 or 20) output.WriteLine($"load {load}: managed heap {GC.GetTotalMemory(true) / 1024} KiB");
             counts.Add(rig.Host.Do(() => (EngineObject.FindObjectsOfType<Component>(true).Count, ObjectPool.CountAllPooled())));
