@@ -4,6 +4,7 @@ using HordeSquad.Game.Core.Anim;
 using HordeSquad.Game.Dev;
 using HordeSquad.Game.Tests.Core.Support;
 using HordeSquad.Game.UI;
+using HordeSquad.Tests.Support;
 
 namespace HordeSquad.Game.Tests.UI;
 
@@ -26,6 +27,7 @@ public sealed class UiShowcaseSceneTests
         host.StepSeconds(1.5f);
         Assert.Equal((UIAnimStatus.IsShow, UIAnimStatus.IsShow, UIAnimStatus.IsShow), host.Do(() => (screen.Status, UIToast.Status, PopupMes.Status)));
         Assert.Equal(UiShowcaseScene.PopupTitle, host.Do(() => PopupMes.instance!.title!.text));
-        Assert.True(File.Exists(UIManager.screenshotPath));
+        // The picture is written on a worker: wait on the file, not on a frame budget a loaded machine outruns.
+        Assert.True(host.StepUntilWorkersDone(() => File.Exists(UIManager.screenshotPath)), "the screenshot was never written");
     }
 }
