@@ -26,10 +26,18 @@ public static class Program
         // Every line goes to the log file in the data folder; the console shows only errors.
         using var logFile = new LogFileSink(started);
         Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Error }, logFile);
+        // Before the rest of the start-up runs: what it compiled and painted last time is done ahead on spare cores.
+        var cache = StartupCache.Open(Environment.GetEnvironmentVariable, GameServices.DataFolderNames.AppFolder);
+        cache?.CompileAhead();
         var options = DesktopOptions.Parse(args);
         var report = new StartupReport(options.StartupReport, started, Console.Out) { HomeScene = SceneNames.Idle };
         // The game's content tables are made while the fonts and the window are set up.
-        if (!options.SinkTest) ContentRegistry.Prepare();
+        if (!options.SinkTest)
+        {
+            var made = ContentRegistry.Prepare();
+            // The list is the game's way to home; a developer scene never goes there.
+            if (options.Scene is null) cache?.PaintAhead(made, () => ContentRegistry.Sprites);
+        }
         // Before any MonoGame type loads: SDL and OpenAL read these once, at start.
         HeadlessEnvironment.Prepare(Console.Out);
         report.Mark("options read");
@@ -69,6 +77,7 @@ public static class Program
                 report.Mark("game services installed");
                 runtime = new Runtime { TextMeasurer = new FontStashTextMeasurer(fonts) };
                 if (report.Enabled) runtime.Scenes.sceneLoaded += (scene, _) => report.SceneLoaded(scene.name);
+                if (cache is not null) runtime.Scenes.sceneLoaded += (scene, _) => { if (scene.name == SceneNames.Idle) cache.HomeReached(); };
                 loop = new GameFrameLoop(runtime, fonts);
                 // The title draws with these faces: opened while the window and the root scene are made.
                 fonts.OpenAhead(FontLibrary.Bold, FontLibrary.Regular);
@@ -84,9 +93,13 @@ public static class Program
                 // The developer scenes and the autopilot start exist only when asked for by flag. A bounded run
                 // (frames, a straight battle) is for screenshots and checks: no app-open ad over it.
                 var developmentRun = options.Frames is not null || options.Battle is not null || options.Autoplay is not null;
+                // The root scene's build looks sprites up by the hundred, each under the library's lock: the worker
+                // painting ahead waits meanwhile, else every look-up would wait for a picture the build does not need yet.
+                cache?.PausePainting();
                 var root = options.Scene is null && options.Battle is null && options.Autoplay is null
                     ? GameBoot.Start(runtime, developmentRun: developmentRun)
                     : DevBoot.Start(runtime, options.Scene, options.Battle, options.Seed ?? 0, developmentRun, options.Autoplay, options.AutoplayShots);
+                cache?.ResumePainting();
                 if (root is not null) PaintAhead(runtime, root);
                 report.Mark("boot started");
             }
@@ -94,6 +107,7 @@ public static class Program
             if (options.Autoplay is not null) Console.WriteLine("Autoplay " + (Game.Dev.AutoplayDriver.Summary ?? "stopped before it ended"));
             runtime?.Dispose();
             report.Finish();
+            cache?.Save();
             if (signals.Received is { } signal)
             {
                 Console.Out.WriteLine($"Stopped by {signal}: quit through the window's close, which saves the game.");

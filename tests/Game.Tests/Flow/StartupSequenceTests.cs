@@ -50,6 +50,28 @@ public sealed class StartupSequenceTests : IDisposable
         Assert.Equal(0, rig.Log.Count("unloaded: "));
     }
 
+    [Fact]
+    public void Services_that_answer_at_once_leave_only_the_stated_waits_and_home_comes_at_the_one_second_minimum()
+    {
+        float adsAt = -1f, typeAt = -1f, idleAt = -1f;
+        rig.Boot();
+        rig.Host.Steps()
+            .Until("ad layer started", () => rig.LineOf("[AdsManager] Init MAX") >= 0, 120)
+            .Do("note when", () => adsAt = Engine.Timing.Time.realtimeSinceStartup)
+            .Until("install type sent after the analytics and remote steps", () => rig.LineOf("SetUser: Type property") >= 0, 120)
+            .Do("note when", () => typeAt = Engine.Timing.Time.realtimeSinceStartup)
+            .Until("home entered", () => GameStateManager.CurrentState == GameState.Idle, 120)
+            .Do("note when", () => idleAt = Engine.Timing.Time.realtimeSinceStartup)
+            .Run();
+        // From the ad layer's start to the install type: its own 0.25 s wait, then a frame or so per answer of
+        // the dependency check, defaults, messaging, fetch and activation; a tenth of a second per answer came to
+        // more than half a second.
+        Assert.InRange(typeAt - adsAt, 0.25f, 0.25f + 0.2f);
+        // Home at the first frame the whole seconds since the manager woke reach one, not later.
+        var woke = rig.Host.Do(() => GameUIManager.instance!.startLoadTime);
+        Assert.InRange(idleAt - woke, 1f, 1f + 3f / 60f);
+    }
+
     public static TheoryData<int?, string?> InstallTypes => new()
     {
         { null, "New" },

@@ -35,6 +35,9 @@ public sealed class SpriteLibrary
         finally { deferPainting = false; }
     }
 
+    /// <summary>Raised with the name of each of the game's sprites once it has been painted, on the painting thread while the library is locked: a handler only notes the name.</summary>
+    public event Action<string>? Painted;
+
     /// <summary>What an unknown name draws.</summary>
     public Sprite Placeholder { get; }
 
@@ -123,7 +126,9 @@ public sealed class SpriteLibrary
         {
             try
             {
-                return maker();
+                var sprite = maker();
+                Painted?.Invoke(name);
+                return sprite;
             }
             catch (Exception e)
             {

@@ -11,7 +11,7 @@ namespace HordeSquad.Game.Services.Analytics;
 /// A stand-in for the analytics, remote-configuration and messaging services. Events and user
 /// properties go to <see cref="Log"/> ("analytics.jsonl" in the data folder); remote values come
 /// from "remote_config.json" there (a missing file is an empty fetched set). Every answer arrives
-/// on a later frame after <see cref="LatencySeconds"/> of game time; tests script the outcome.
+/// on a later frame, after <see cref="LatencySeconds"/> of game time when a test scripts a delay; tests script the outcome.
 /// </summary>
 public sealed class SimulatedFirebase : IAnalyticsBackend, IRemoteConfigBackend, IMessagingBackend
 {
@@ -35,8 +35,8 @@ public sealed class SimulatedFirebase : IAnalyticsBackend, IRemoteConfigBackend,
     /// <summary>Where events, user properties and tokens are recorded.</summary>
     public ServiceLog Log { get; } = new("analytics.jsonl");
 
-    /// <summary>Game seconds before each answer arrives.</summary>
-    public float LatencySeconds { get; set; } = 0.1f;
+    /// <summary>Game seconds before each answer arrives: none unless a test scripts a delay (the answer still comes on a later frame), so the start-up's analytics and remote steps take a frame or two, not a tenth of a second each.</summary>
+    public float LatencySeconds { get; set; }
 
     /// <summary>What the dependency check answers.</summary>
     public FirebaseStatus DependencyResult { get; set; } = FirebaseStatus.Available;

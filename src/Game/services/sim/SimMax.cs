@@ -28,8 +28,8 @@ public sealed class SimMax : IMaxSdk
     /// <summary>How the start call behaves.</summary>
     public SimInitMode InitMode { get; set; } = SimInitMode.Delay;
 
-    /// <summary>Seconds of real time before the start is reported.</summary>
-    public float InitDelaySeconds { get; set; } = 0.1f;
+    /// <summary>Seconds of real time before the start is reported: none unless a test scripts a slow start, so the game's own start-up never waits on a network that is not there.</summary>
+    public float InitDelaySeconds { get; set; }
 
     /// <summary>Load answer when no outcome is scripted for a unit.</summary>
     public SimLoad DefaultLoad { get; set; } = new(SimLoadKind.Fill);
@@ -45,8 +45,8 @@ public sealed class SimMax : IMaxSdk
     /// <summary>Revenue of each shown ad, currency units.</summary>
     public double RevenueAmount { get; set; } = 0.0125;
 
-    /// <summary>Seconds of real time before a banner answers.</summary>
-    public float BannerLatencySeconds { get; set; } = 0.2f;
+    /// <summary>Seconds of real time before a banner answers: none unless a test scripts a delay.</summary>
+    public float BannerLatencySeconds { get; set; }
 
     /// <summary>Banner height in UI reference units.</summary>
     public float BannerHeight { get; set; } = 68f;
