@@ -23,6 +23,7 @@ public sealed class LevelReloadTests
         using var harness = new BattleHarness(rig.Host);
         Assert.True(harness.BootToPlay(2), "level 2 never reached play");
         var counts = new List<(int Components, int Pooled)>();
+        var kinds = new List<Dictionary<string, int>>();
         WeakReference? secondLoadsEffect = null;
         for (var load = 1; load <= 20; load++)
         {
@@ -43,8 +44,11 @@ public sealed class LevelReloadTests
             rig.Host.Step(2);
             if (load is 5 or 20) output.WriteLine($"load {load}: managed heap {GC.GetTotalMemory(true) / 1024} KiB");
             counts.Add(rig.Host.Do(() => (EngineObject.FindObjectsOfType<Component>(true).Count, ObjectPool.CountAllPooled())));
+            kinds.Add(rig.Host.Do(ComponentsByObject));
         }
         output.WriteLine(string.Join(" ", counts));
+        for (var i = 2; i < counts.Count; i++)
+            if (counts[i] != counts[1]) output.WriteLine($"load {i + 1} against load 2: {Growth(kinds[1], kinds[i])}");
         Assert.All(counts.Skip(2), c => Assert.Equal(counts[1], c));
         // Nothing of an earlier battle stays reachable: its effect template (and all a pool kept of it) can be collected.
         GC.Collect();
@@ -52,4 +56,23 @@ public sealed class LevelReloadTests
         GC.Collect();
         Assert.False(secondLoadsEffect!.IsAlive, "the second load's effect template is still held");
     }
+
+    // Live components counted by the root object they hang under, so a failure says what stayed or went.
+    private static Dictionary<string, int> ComponentsByObject()
+    {
+        var byRoot = new Dictionary<string, int>();
+        foreach (var c in EngineObject.FindObjectsOfType<Component>(true))
+        {
+            var t = c.transform;
+            while (t.parent is { } up) t = up;
+            var key = t.gameObject.name;
+            byRoot[key] = byRoot.GetValueOrDefault(key) + 1;
+        }
+        return byRoot;
+    }
+
+    private static string Growth(Dictionary<string, int> before, Dictionary<string, int> after) =>
+        string.Join(", ", before.Keys.Union(after.Keys)
+            .Select(k => (k, d: after.GetValueOrDefault(k) - before.GetValueOrDefault(k)))
+            .Where(x => x.d != 0).Select(x => $"{x.k} {x.d:+#;-#}"));
 }
