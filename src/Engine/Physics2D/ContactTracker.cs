@@ -6,34 +6,18 @@ namespace HordeSquad.Engine.Physics2D;
 /// <summary>
 /// Turns each step's overlapping pairs into enter, stay and exit calls by comparing them with the
 /// last step's, in the order of the pairs' collider ids. The last step's pairs stay sorted: a pair
-/// found again is matched to its old place through a hash index, and only the new pairs are sorted
-/// before one merge, so a crowd that keeps touching costs no full sort per step. Calls go out after the whole step was worked out, from a snapshot, so listeners may
-/// switch colliders off or destroy them: a pair whose collider went away meanwhile is skipped and,
-/// if it had entered, exits in the next step.
+/// found again is matched to its old place (see the matching part), and only the new pairs are
+/// sorted before one merge, so a crowd that keeps touching costs no full sort per step. Calls go
+/// out after the whole step was worked out, from a snapshot, so listeners may switch colliders off
+/// or destroy them: a pair whose collider went away meanwhile is skipped and, if it had entered,
+/// exits in the next step.
 /// </summary>
-internal sealed class ContactTracker
+internal sealed partial class ContactTracker
 {
     private ContactPair[] previous = new ContactPair[64];
     private ContactPair[] current = new ContactPair[64];
     private int previousCount;
     private int currentCount;
-
-    // This step's pairs while they are collected: those the last step had, at the old pair's index
-    // (matched[i] == step marks them), and the new ones, sorted only at dispatch.
-    private ContactPair[] carried = new ContactPair[64];
-    private int[] matched = new int[64];
-    private ContactPair[] fresh = new ContactPair[64];
-    private ulong[] freshKeys = new ulong[64];
-    private int freshCount;
-    private int step;
-
-    // Open-addressed index from a pair key to its place in the last step's list; a slot counts only
-    // when its stamp is the current build's, so it needs no clearing.
-    private ulong[] indexKeys = new ulong[128];
-    private int[] indexSlots = new int[128];
-    private int[] indexStamps = new int[128];
-    private int indexShift = 64 - 7;
-    private int indexStamp;
 
     private ContactEvent[] exits = new ContactEvent[32];
     private ContactEvent[] changes = new ContactEvent[64];
@@ -60,24 +44,7 @@ internal sealed class ContactTracker
         while (size < pairs) size *= 2;
         Array.Resize(ref current, size);
         Array.Resize(ref previous, size);
-        Array.Resize(ref carried, size);
-        Array.Resize(ref matched, size);
-        if (fresh.Length < size)
-        {
-            Array.Resize(ref fresh, size);
-            Array.Resize(ref freshKeys, size);
-        }
-        // The index stays at most half full.
-        if (indexKeys.Length < size * 2)
-        {
-            var bits = System.Numerics.BitOperations.Log2((uint)size) + 2;
-            indexKeys = new ulong[1 << bits];
-            indexSlots = new int[1 << bits];
-            indexStamps = new int[1 << bits];
-            indexShift = 64 - bits;
-            indexStamp = 0;
-            BuildIndex();
-        }
+        ReserveMatching(size);
         // Exits are at most the last step's pairs, enters and stays this step's.
         if (exits.Length < size) Array.Resize(ref exits, size);
         if (changes.Length < size) Array.Resize(ref changes, size);
@@ -92,79 +59,13 @@ internal sealed class ContactTracker
         currentCount = 0;
         // Drop references the old list no longer needs, so dead colliders are not kept alive by us.
         Array.Clear(current, 0, stale);
-        freshCount = 0;
-        if (++step == int.MaxValue)
-        {
-            Array.Clear(matched);
-            step = 1;
-        }
-        BuildIndex();
-    }
-
-    private void BuildIndex()
-    {
-        if (++indexStamp == int.MaxValue)
-        {
-            Array.Clear(indexStamps);
-            indexStamp = 1;
-        }
-        var mask = indexKeys.Length - 1;
-        for (var i = 0; i < previousCount; i++)
-        {
-            var key = previous[i].Key;
-            var h = Slot(key);
-            while (indexStamps[h] == indexStamp) h = (h + 1) & mask;
-            indexStamps[h] = indexStamp;
-            indexKeys[h] = key;
-            indexSlots[h] = i;
-        }
-    }
-
-    /// <summary>Where the last step kept the pair with <paramref name="key"/>, or -1.</summary>
-    private int FindPrevious(ulong key)
-    {
-        var mask = indexKeys.Length - 1;
-        for (var h = Slot(key); indexStamps[h] == indexStamp; h = (h + 1) & mask)
-            if (indexKeys[h] == key) return indexSlots[h];
-        return -1;
-    }
-
-    private int Slot(ulong key) => (int)((key * 0x9E3779B97F4A7C15UL) >> indexShift);
-
-    /// <summary>Records an overlapping pair of this step.</summary>
-    public void Add(Collider2D x, Collider2D y)
-    {
-        if (x.InstanceId > y.InstanceId) (x, y) = (y, x);
-        var pair = new ContactPair
-        {
-            Key = ContactPair.KeyOf(x.InstanceId, y.InstanceId),
-            A = x,
-            B = y,
-            GenerationA = x.generation,
-            GenerationB = y.generation,
-        };
-        var old = FindPrevious(pair.Key);
-        if (old >= 0 && matched[old] != step)
-        {
-            matched[old] = step;
-            carried[old] = pair;
-            return;
-        }
-        if (freshCount == fresh.Length)
-        {
-            Array.Resize(ref fresh, freshCount * 2);
-            Array.Resize(ref freshKeys, freshCount * 2);
-        }
-        freshKeys[freshCount] = pair.Key;
-        fresh[freshCount++] = pair;
+        BeginMatching();
     }
 
     /// <summary>Diffs this step against the last and sends the calls.</summary>
     public void Dispatch()
     {
-        // Only the new pairs are sorted (by a primitive key array: a comparer object would cost a
-        // delegate per sort); the carried ones already stand in the last step's order.
-        if (freshCount > 1) Array.Sort(freshKeys, fresh, 0, freshCount);
+        PrepareMerge();
         if (previousCount + freshCount > current.Length) Reserve(previousCount + freshCount);
         exitCount = 0;
         changeCount = 0;
@@ -173,23 +74,25 @@ internal sealed class ContactTracker
         // where its old self stood, and writing this step's sorted list goes along with it.
         while (p < previousCount || f < freshCount)
         {
-            if (f < freshCount && (p >= previousCount || fresh[f].Key < previous[p].Key))
+            if (f < freshCount && (p >= previousCount || freshKeys[f] < previous[p].Key))
             {
-                current[c] = fresh[f];
-                fresh[f++] = default;
+                var k = freshOrder[f++];
+                current[c] = fresh[k];
+                fresh[k] = default;
+                placeOfFresh[k] = c;
                 PushChange(ContactKind.Enter, c);
                 c++;
             }
-            else if (matched[p] != step)
+            else if (matches[p].Step != step)
             {
                 if (previous[p].Entered) PushExit(previous[p]);
                 p++;
             }
             else
             {
-                current[c] = carried[p];
-                carried[p] = default;
                 ref var old = ref previous[p];
+                placeOfOld[p] = c;
+                current[c] = new ContactPair { Key = old.Key, A = old.A, B = old.B, GenerationA = matches[p].GenerationA, GenerationB = matches[p].GenerationB };
                 ref var now = ref current[c];
                 if (old.GenerationA == now.GenerationA && old.GenerationB == now.GenerationB)
                 {
@@ -207,7 +110,7 @@ internal sealed class ContactTracker
             }
         }
         currentCount = c;
-        freshCount = 0;
+        RecordOrder();
         // Grow ahead: past three quarters full, double now rather than at the next, higher peak mid-step.
         if (currentCount > current.Length - current.Length / 4) Reserve(current.Length * 2);
 
@@ -259,9 +162,8 @@ internal sealed class ContactTracker
     {
         Array.Clear(previous);
         Array.Clear(current);
-        Array.Clear(carried);
         Array.Clear(fresh);
-        previousCount = currentCount = freshCount = 0;
+        previousCount = currentCount = freshCount = foundCount = lastCount = 0;
     }
 
     private static bool Live(Collider2D c, int generation) =>

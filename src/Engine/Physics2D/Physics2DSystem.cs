@@ -370,7 +370,8 @@ internal sealed class Physics2DSystem : IEngineSystem
         void Add(Collider2D a, Collider2D b);
     }
 
-    private sealed class PairSink(ContactTracker tracker) : IPairSink
+    // A struct, so the pair search is compiled for it and the call to the tracker is direct.
+    private readonly struct PairSink(ContactTracker tracker) : IPairSink
     {
         public void Add(Collider2D a, Collider2D b) => tracker.Add(a, b);
     }

@@ -31,10 +31,7 @@ internal sealed class SpatialGrid
     private int bigCount;
 
     // One entry per item and covered cell: in its bucket's list and in its item's own chain.
-    private int[] entryItem = new int[256];
-    private int[] entryCx = new int[256];
-    private int[] entryCy = new int[256];
-    private int[] entryNext = new int[256];
+    private GridEntry[] entries = new GridEntry[256];
     private int[] entryPrev = new int[256];
     private int[] entrySibling = new int[256];
     private int[] entryBucket = new int[256];
@@ -115,9 +112,10 @@ internal sealed class SpatialGrid
             for (var cx = x0; cx <= x1; cx++)
             {
                 var e = NewEntry();
-                entryItem[e] = handle;
-                entryCx[e] = cx;
-                entryCy[e] = cy;
+                ref var entry = ref entries[e];
+                entry.Item = handle;
+                entry.Cx = cx;
+                entry.Cy = cy;
                 entrySibling[e] = chain;
                 chain = e;
                 LinkIntoBucket(e, Hash(cx, cy));
@@ -161,10 +159,12 @@ internal sealed class SpatialGrid
         for (var cy = y0; cy <= y1; cy++)
             for (var cx = x0; cx <= x1; cx++)
             {
-                for (var e = bucketHead[Hash(cx, cy)]; e >= 0; e = entryNext[e])
+                for (var e = bucketHead[Hash(cx, cy)]; e >= 0;)
                 {
-                    if (entryCx[e] != cx || entryCy[e] != cy) continue;
-                    var item = entryItem[e];
+                    ref readonly var entry = ref entries[e];
+                    e = entry.Next;
+                    if (entry.Cx != cx || entry.Cy != cy) continue;
+                    var item = entry.Item;
                     if (stamps[item] == stamp) continue;
                     stamps[item] = stamp;
                     if (boxes[item].Overlaps(query)) Put(ref results, ref n, item);
@@ -196,11 +196,11 @@ internal sealed class SpatialGrid
         {
             var next = entrySibling[e];
             var prev = entryPrev[e];
-            var after = entryNext[e];
-            if (prev >= 0) entryNext[prev] = after;
+            var after = entries[e].Next;
+            if (prev >= 0) entries[prev].Next = after;
             else bucketHead[entryBucket[e]] = after;
             if (after >= 0) entryPrev[after] = prev;
-            entryNext[e] = freeEntry;
+            entries[e].Next = freeEntry;
             freeEntry = e;
             liveEntries--;
             e = next;
@@ -213,7 +213,7 @@ internal sealed class SpatialGrid
         var head = bucketHead[bucket];
         entryBucket[e] = bucket;
         entryPrev[e] = -1;
-        entryNext[e] = head;
+        entries[e].Next = head;
         if (head >= 0) entryPrev[head] = e;
         bucketHead[bucket] = e;
     }
@@ -224,16 +224,13 @@ internal sealed class SpatialGrid
         if (freeEntry >= 0)
         {
             var e = freeEntry;
-            freeEntry = entryNext[e];
+            freeEntry = entries[e].Next;
             return e;
         }
-        if (entryTop == entryItem.Length)
+        if (entryTop == entries.Length)
         {
             var size = entryTop * 2;
-            Array.Resize(ref entryItem, size);
-            Array.Resize(ref entryCx, size);
-            Array.Resize(ref entryCy, size);
-            Array.Resize(ref entryNext, size);
+            Array.Resize(ref entries, size);
             Array.Resize(ref entryPrev, size);
             Array.Resize(ref entrySibling, size);
             Array.Resize(ref entryBucket, size);
@@ -250,7 +247,7 @@ internal sealed class SpatialGrid
         bucketMask = buckets - 1;
         for (var i = 0; i < count; i++)
             for (var e = firstEntry[dense[i]]; e >= 0; e = entrySibling[e])
-                LinkIntoBucket(e, Hash(entryCx[e], entryCy[e]));
+                LinkIntoBucket(e, Hash(entries[e].Cx, entries[e].Cy));
     }
 
     private void EnsureHandle(int handle)
