@@ -6,6 +6,8 @@ namespace HordeSquad.Engine.Physics2D;
 /// </summary>
 internal struct GridEntry
 {
+    /// <summary>The item's box, copied here so a query tests it without another lookup.</summary>
+    public Aabb Box;
     public int Cx;
     public int Cy;
     public int Item;

@@ -11,7 +11,7 @@ namespace HordeSquad.Engine.Physics2D;
 /// that overlap (at least one a trigger, on layers that meet, not on the same object or body) and
 /// sends enter, stay and exit. Queries use the same grids. Game code reaches it through the static <see cref="Physics2D"/>.
 /// </summary>
-internal sealed class Physics2DSystem : IEngineSystem
+internal sealed partial class Physics2DSystem : IEngineSystem
 {
     private const int TriggerFlag = 1;
 
@@ -29,14 +29,6 @@ internal sealed class Physics2DSystem : IEngineSystem
     private int[] itemFlags = new int[64];
     private Rigidbody2D?[] itemBody = new Rigidbody2D?[64];
     private int itemCount;
-    // Grid handles: each registered collider holds one; a handle leads to its collider and to its
-    // place in this sync's item list.
-    private Collider2D?[] proxies = new Collider2D?[64];
-    private int[] proxyItem = new int[64];
-    private int[] freeProxies = new int[64];
-    private int freeProxyCount;
-    private int proxyTop;
-    private float gridCellSize = float.NaN;
     private int[] candidates = new int[64];
     private Collider2D[] gathered = new Collider2D[64];
     private int[] gatheredIds = new int[64];
@@ -139,26 +131,6 @@ internal sealed class Physics2DSystem : IEngineSystem
         c.proxy = -1;
     }
 
-    private int NewProxy(Collider2D c)
-    {
-        var p = freeProxyCount > 0 ? freeProxies[--freeProxyCount] : proxyTop++;
-        if (p >= proxies.Length)
-        {
-            Array.Resize(ref proxies, proxies.Length * 2);
-            Array.Resize(ref proxyItem, proxies.Length);
-            Array.Resize(ref freeProxies, proxies.Length);
-        }
-        proxies[p] = c;
-        return p;
-    }
-
-    private void TakeOutOfGrid(Collider2D c)
-    {
-        if (c.gridLayer < 0) return;
-        layerGrids[c.gridLayer]!.Remove(c.proxy);
-        c.gridLayer = -1;
-    }
-
     internal void Add(Rigidbody2D b)
     {
         if (!bodies.Add(b)) return;
@@ -182,72 +154,6 @@ internal sealed class Physics2DSystem : IEngineSystem
         var t = Runtime.Current.Time;
         if (!shapesDirty && syncedFrame == t.frameCount && syncedFixedTime.Equals(t.fixedTime) && syncedInFixed == t.InFixedStep) return;
         Sync();
-    }
-
-    /// <summary>Re-reads every collider's pose and moves those that changed cells in the grids.</summary>
-    internal void Sync()
-    {
-        syncSerial++;
-        foreach (var c in joined) c.inJoined = false;
-        joined.Clear();
-        if (!gridCellSize.Equals(CellSize))
-        {
-            // A new cell size: every grid starts over, and every collider is placed afresh below.
-            gridCellSize = CellSize;
-            foreach (var grid in layerGrids) grid?.Reset(gridCellSize);
-            foreach (var c in colliders) c.gridLayer = -1;
-        }
-        itemCount = 0;
-        Array.Clear(layerCount);
-        Array.Clear(layerTriggers);
-        foreach (var c in colliders)
-        {
-            var body = c.attachedRigidbody;
-            if (body is not null && !body.simulated)
-            {
-                TakeOutOfGrid(c);
-                continue;
-            }
-            c.RefreshShape();
-            if (!c.box.IsFinite)
-            {
-                TakeOutOfGrid(c);
-                continue;
-            }
-            if (itemCount == items.Length) GrowItems(itemCount + 1);
-            items[itemCount] = c;
-            proxyItem[c.proxy] = itemCount;
-            c.syncedSerial = syncSerial;
-            var layer = c.gameObject.layer;
-            if (!Layers.IsValid(layer)) layer = 0;
-            if (c.gridLayer != layer)
-            {
-                TakeOutOfGrid(c);
-                if (layerGrids[layer] is null)
-                {
-                    layerGrids[layer] = new SpatialGrid();
-                    layerGrids[layer]!.Reset(gridCellSize);
-                }
-                c.gridLayer = layer;
-            }
-            layerGrids[layer]!.Place(c.proxy, c.box);
-            itemLayer[itemCount] = layer;
-            itemFlags[itemCount] = c.isTrigger ? TriggerFlag : 0;
-            itemBody[itemCount] = body;
-            layerCount[layer]++;
-            if (c.isTrigger) layerTriggers[layer]++;
-            itemCount++;
-        }
-        presentLayers = 0;
-        for (var layer = 0; layer < 32; layer++)
-            if (layerCount[layer] != 0) presentLayers |= 1 << layer;
-        // Clear stale tail references so removed colliders can be collected.
-        if (itemCount < items.Length && items[itemCount] is not null) Array.Clear(items, itemCount, items.Length - itemCount);
-        var t = Runtime.HasCurrent ? Runtime.Current.Time : null;
-        syncedFrame = t?.frameCount ?? -1;
-        syncedFixedTime = t?.fixedTime ?? float.NaN;
-        syncedInFixed = t?.InFixedStep ?? false;
-        shapesDirty = false;
     }
 
     /// <summary>

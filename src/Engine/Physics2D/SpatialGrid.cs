@@ -87,7 +87,11 @@ internal sealed class SpatialGrid
         if (denseAt[handle] >= 0)
         {
             boxes[handle] = box;
-            if (x0 == cellX0[handle] && y0 == cellY0[handle] && x1 == cellX1[handle] && y1 == cellY1[handle]) return;
+            if (x0 == cellX0[handle] && y0 == cellY0[handle] && x1 == cellX1[handle] && y1 == cellY1[handle])
+            {
+                for (var e = firstEntry[handle]; e >= 0; e = entrySibling[e]) entries[e].Box = box;
+                return;
+            }
             Unlink(handle);
         }
         else
@@ -114,6 +118,7 @@ internal sealed class SpatialGrid
                 var e = NewEntry();
                 ref var entry = ref entries[e];
                 entry.Item = handle;
+                entry.Box = box;
                 entry.Cx = cx;
                 entry.Cy = cy;
                 entrySibling[e] = chain;
@@ -164,10 +169,11 @@ internal sealed class SpatialGrid
                     ref readonly var entry = ref entries[e];
                     e = entry.Next;
                     if (entry.Cx != cx || entry.Cy != cy) continue;
+                    if (!entry.Box.Overlaps(query)) continue;
                     var item = entry.Item;
                     if (stamps[item] == stamp) continue;
                     stamps[item] = stamp;
-                    if (boxes[item].Overlaps(query)) Put(ref results, ref n, item);
+                    Put(ref results, ref n, item);
                 }
             }
         for (var k = 0; k < bigCount; k++)
