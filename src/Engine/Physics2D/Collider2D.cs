@@ -19,6 +19,9 @@ public abstract class Collider2D : Behaviour, IEngineHooks, ISlotted
     // The grid build this collider was placed in (-1: joined since, found through the joined list).
     [NonCloned] internal int syncedSerial = -1;
     [NonCloned] internal bool inJoined;
+    // Its handle in the per-layer grids while registered (-1 otherwise), and the layer whose grid holds it (-1: none).
+    [NonCloned] internal int proxy = -1;
+    [NonCloned] internal int gridLayer = -1;
     [NonCloned] internal int generation;
     [NonCloned] internal ShapeKind kind;
     [NonCloned] internal Vector2 worldCenter;

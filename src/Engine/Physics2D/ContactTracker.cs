@@ -5,15 +5,17 @@ namespace HordeSquad.Engine.Physics2D;
 
 /// <summary>
 /// Turns each step's overlapping pairs into enter, stay and exit calls by comparing them with the
-/// last step's. Calls go out after the whole step was worked out, from a snapshot, so listeners may
-/// switch colliders off or destroy them: a pair whose collider went away meanwhile is skipped and,
-/// if it had entered, exits in the next step.
+/// last step's, in the order of the pairs' collider ids. The last step's pairs stay sorted: a pair
+/// found again is matched to its old place (see the matching part), and only the new pairs are
+/// sorted before one merge, so a crowd that keeps touching costs no full sort per step. Calls go
+/// out after the whole step was worked out, from a snapshot, so listeners may switch colliders off
+/// or destroy them: a pair whose collider went away meanwhile is skipped and, if it had entered,
+/// exits in the next step.
 /// </summary>
-internal sealed class ContactTracker
+internal sealed partial class ContactTracker
 {
     private ContactPair[] previous = new ContactPair[64];
     private ContactPair[] current = new ContactPair[64];
-    private ulong[] sortKeys = new ulong[64];
     private int previousCount;
     private int currentCount;
 
@@ -42,8 +44,8 @@ internal sealed class ContactTracker
         while (size < pairs) size *= 2;
         Array.Resize(ref current, size);
         Array.Resize(ref previous, size);
+        ReserveMatching(size);
         // Exits are at most the last step's pairs, enters and stays this step's.
-        if (sortKeys.Length < size) sortKeys = new ulong[size];
         if (exits.Length < size) Array.Resize(ref exits, size);
         if (changes.Length < size) Array.Resize(ref changes, size);
     }
@@ -57,51 +59,40 @@ internal sealed class ContactTracker
         currentCount = 0;
         // Drop references the old list no longer needs, so dead colliders are not kept alive by us.
         Array.Clear(current, 0, stale);
-    }
-
-    /// <summary>Records an overlapping pair of this step.</summary>
-    public void Add(Collider2D x, Collider2D y)
-    {
-        if (x.InstanceId > y.InstanceId) (x, y) = (y, x);
-        if (currentCount == current.Length) Reserve(currentCount * 2);
-        current[currentCount++] = new ContactPair
-        {
-            Key = ContactPair.KeyOf(x.InstanceId, y.InstanceId),
-            A = x,
-            B = y,
-            GenerationA = x.generation,
-            GenerationB = y.generation,
-        };
+        BeginMatching();
     }
 
     /// <summary>Diffs this step against the last and sends the calls.</summary>
     public void Dispatch()
     {
-        // Sorting by a primitive key array: a comparer object would cost a delegate per sort.
-        if (sortKeys.Length < current.Length) sortKeys = new ulong[current.Length];
-        // Grow ahead: past three quarters full, double now rather than at the next, higher peak mid-step.
-        if (currentCount > current.Length - current.Length / 4) Reserve(current.Length * 2);
-        for (var i = 0; i < currentCount; i++) sortKeys[i] = current[i].Key;
-        Array.Sort(sortKeys, current, 0, currentCount);
+        PrepareMerge();
+        if (previousCount + freshCount > current.Length) Reserve(previousCount + freshCount);
         exitCount = 0;
         changeCount = 0;
-        int p = 0, c = 0;
-        while (p < previousCount || c < currentCount)
+        int p = 0, f = 0, c = 0;
+        // One merge of the last step's pairs with the new ones, in key order; a carried pair sits
+        // where its old self stood, and writing this step's sorted list goes along with it.
+        while (p < previousCount || f < freshCount)
         {
-            var cmp = p >= previousCount ? 1 : c >= currentCount ? -1 : previous[p].Key.CompareTo(current[c].Key);
-            if (cmp < 0)
+            if (f < freshCount && (p >= previousCount || freshKeys[f] < previous[p].Key))
+            {
+                var k = freshOrder[f++];
+                current[c] = fresh[k];
+                fresh[k] = default;
+                placeOfFresh[k] = c;
+                PushChange(ContactKind.Enter, c);
+                c++;
+            }
+            else if (matches[p].Step != step)
             {
                 if (previous[p].Entered) PushExit(previous[p]);
                 p++;
             }
-            else if (cmp > 0)
-            {
-                PushChange(ContactKind.Enter, c);
-                c++;
-            }
             else
             {
                 ref var old = ref previous[p];
+                placeOfOld[p] = c;
+                current[c] = new ContactPair { Key = old.Key, A = old.A, B = old.B, GenerationA = matches[p].GenerationA, GenerationB = matches[p].GenerationB };
                 ref var now = ref current[c];
                 if (old.GenerationA == now.GenerationA && old.GenerationB == now.GenerationB)
                 {
@@ -118,6 +109,10 @@ internal sealed class ContactTracker
                 c++;
             }
         }
+        currentCount = c;
+        RecordOrder();
+        // Grow ahead: past three quarters full, double now rather than at the next, higher peak mid-step.
+        if (currentCount > current.Length - current.Length / 4) Reserve(current.Length * 2);
 
         EntersLastStep = 0;
         ExitsLastStep = exitCount;
@@ -167,7 +162,8 @@ internal sealed class ContactTracker
     {
         Array.Clear(previous);
         Array.Clear(current);
-        previousCount = currentCount = 0;
+        Array.Clear(fresh);
+        previousCount = currentCount = freshCount = foundCount = lastCount = 0;
     }
 
     private static bool Live(Collider2D c, int generation) =>

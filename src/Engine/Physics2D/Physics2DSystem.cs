@@ -6,12 +6,12 @@ namespace HordeSquad.Engine.Physics2D;
 
 /// <summary>
 /// The 2D physics of one engine: kinematic bodies, colliders, the layer matrix, the broadphase and
-/// the trigger reports. Each fixed step it moves the bodies, rebuilds one uniform grid per layer
-/// from the colliders' current shapes, finds the pairs that overlap (at least one a trigger, on
-/// layers that meet, not on the same object or body) and sends enter, stay and exit. Queries use
-/// the same grids. Game code reaches it through the static <see cref="Physics2D"/>.
+/// the trigger reports. Each fixed step it moves the bodies, brings one uniform grid per layer up to
+/// the colliders' current shapes (only those that changed cells do any grid work), finds the pairs
+/// that overlap (at least one a trigger, on layers that meet, not on the same object or body) and
+/// sends enter, stay and exit. Queries use the same grids. Game code reaches it through the static <see cref="Physics2D"/>.
 /// </summary>
-internal sealed class Physics2DSystem : IEngineSystem
+internal sealed partial class Physics2DSystem : IEngineSystem
 {
     private const int TriggerFlag = 1;
 
@@ -21,7 +21,6 @@ internal sealed class Physics2DSystem : IEngineSystem
     // One grid per layer: a pair search only walks the layers a collider meets, so a horde on a
     // layer that ignores itself never wades through its own crowd.
     private readonly SpatialGrid?[] layerGrids = new SpatialGrid?[32];
-    private readonly int[][] layerItems = new int[32][];
     private readonly int[] layerCount = new int[32];
     private readonly int[] layerTriggers = new int[32];
     private int presentLayers;
@@ -94,7 +93,7 @@ internal sealed class Physics2DSystem : IEngineSystem
     }
 
     /// <summary>
-    /// Rebuilds the grid and counts the pairs that overlap right now, without reporting anything;
+    /// Brings the grids up to date and counts the pairs that overlap right now, without reporting anything;
     /// for tools and measurements.
     /// </summary>
     public int CountOverlaps()
@@ -112,6 +111,7 @@ internal sealed class Physics2DSystem : IEngineSystem
         if (colliders.Count > items.Length) GrowItems(colliders.Count);
         c.system = this;
         c.generation++;
+        c.proxy = NewProxy(c);
         // Its old place in the grid (if it had one) is stale: it is found through the joined list.
         c.syncedSerial = -1;
         if (joined.Count >= MaxJoinedBeforeRebuild) shapesDirty = true;
@@ -124,8 +124,11 @@ internal sealed class Physics2DSystem : IEngineSystem
 
     internal void Remove(Collider2D c)
     {
-        // Queries skip unregistered colliders, so leaving needs no rebuild.
         if (!ReferenceEquals(c.system, this) || !colliders.Remove(c)) return;
+        TakeOutOfGrid(c);
+        proxies[c.proxy] = null;
+        freeProxies[freeProxyCount++] = c.proxy;
+        c.proxy = -1;
     }
 
     internal void Add(Rigidbody2D b)
@@ -153,60 +156,6 @@ internal sealed class Physics2DSystem : IEngineSystem
         Sync();
     }
 
-    /// <summary>Re-reads every collider's pose and rebuilds the grids.</summary>
-    internal void Sync()
-    {
-        syncSerial++;
-        foreach (var c in joined) c.inJoined = false;
-        joined.Clear();
-        itemCount = 0;
-        Array.Clear(layerCount);
-        Array.Clear(layerTriggers);
-        foreach (var c in colliders)
-        {
-            var body = c.attachedRigidbody;
-            if (body is not null && !body.simulated) continue;
-            c.RefreshShape();
-            if (!c.box.IsFinite) continue;
-            if (itemCount == items.Length) GrowItems(itemCount + 1);
-            items[itemCount] = c;
-            c.syncedSerial = syncSerial;
-            var layer = c.gameObject.layer;
-            if (!Layers.IsValid(layer)) layer = 0;
-            itemLayer[itemCount] = layer;
-            itemFlags[itemCount] = c.isTrigger ? TriggerFlag : 0;
-            itemBody[itemCount] = body;
-            layerCount[layer]++;
-            if (c.isTrigger) layerTriggers[layer]++;
-            itemCount++;
-        }
-        presentLayers = 0;
-        for (var layer = 0; layer < 32; layer++)
-        {
-            if (layerCount[layer] == 0) continue;
-            presentLayers |= 1 << layer;
-            (layerGrids[layer] ??= new SpatialGrid()).Begin(CellSize, items.Length);
-            if (layerItems[layer] is null || layerItems[layer].Length < layerCount[layer])
-                layerItems[layer] = new int[items.Length];
-        }
-        for (var i = 0; i < itemCount; i++)
-        {
-            var layer = itemLayer[i];
-            var grid = layerGrids[layer]!;
-            layerItems[layer][grid.Count] = i;
-            grid.Add(items[i].box);
-        }
-        for (var layer = 0; layer < 32; layer++)
-            if ((presentLayers & (1 << layer)) != 0) layerGrids[layer]!.Finish();
-        // Clear stale tail references so removed colliders can be collected.
-        if (itemCount < items.Length && items[itemCount] is not null) Array.Clear(items, itemCount, items.Length - itemCount);
-        var t = Runtime.HasCurrent ? Runtime.Current.Time : null;
-        syncedFrame = t?.frameCount ?? -1;
-        syncedFixedTime = t?.fixedTime ?? float.NaN;
-        syncedInFixed = t?.InFixedStep ?? false;
-        shapesDirty = false;
-    }
-
     /// <summary>
     /// Each collider searches the grids of the layers it meets; between two layers only the smaller
     /// one searches, inside one layer the lower index does, so every pair is met once.
@@ -232,10 +181,9 @@ internal sealed class Physics2DSystem : IEngineSystem
                 var same = layerB == layerA;
                 if (!same && (layerCount[layerA] > layerCount[layerB] || (layerCount[layerA] == layerCount[layerB] && layerA > layerB))) continue;
                 var n = layerGrids[layerB]!.Query(a.box, ref candidates);
-                var map = layerItems[layerB];
                 for (var k = 0; k < n; k++)
                 {
-                    var j = map[candidates[k]];
+                    var j = proxyItem[candidates[k]];
                     if (same && j <= i) continue;
                     if (!triggerA && (itemFlags[j] & TriggerFlag) == 0) continue;
                     var b = items[j];
@@ -263,10 +211,9 @@ internal sealed class Physics2DSystem : IEngineSystem
             var layer = System.Numerics.BitOperations.TrailingZeroCount(layers);
             layers &= layers - 1;
             var n = layerGrids[layer]!.Query(query, ref candidates);
-            var map = layerItems[layer];
             for (var k = 0; k < n; k++)
             {
-                var c = items[map[candidates[k]]];
+                var c = proxies[candidates[k]]!;
                 if (c.slot < 0 || c.syncedSerial != syncSerial || !test.Hits(c)) continue;
                 Gathered(ref count, c);
             }
@@ -329,7 +276,8 @@ internal sealed class Physics2DSystem : IEngineSystem
         void Add(Collider2D a, Collider2D b);
     }
 
-    private sealed class PairSink(ContactTracker tracker) : IPairSink
+    // A struct, so the pair search is compiled for it and the call to the tracker is direct.
+    private readonly struct PairSink(ContactTracker tracker) : IPairSink
     {
         public void Add(Collider2D a, Collider2D b) => tracker.Add(a, b);
     }

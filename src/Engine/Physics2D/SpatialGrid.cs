@@ -1,10 +1,13 @@
 namespace HordeSquad.Engine.Physics2D;
 
 /// <summary>
-/// A uniform grid over the whole plane, rebuilt from scratch each step into reused arrays. Cells
-/// are hashed into buckets, so negative coordinates and objects far outside the map cost nothing
-/// extra; boxes spanning too many cells go to a short list every query checks. Queries hand back
-/// each item once, in no particular order.
+/// A uniform grid over the whole plane that keeps its items between steps: placing an item whose
+/// box still covers the same cells only stores the new box, one that moved leaves its old cells and
+/// joins its new ones, and removal is as cheap, so a crowd that mostly stays in its cells costs almost
+/// nothing to keep current. Items are small integer handles chosen by the caller. Cells are hashed
+/// into buckets (each a linked list of cell entries), so negative coordinates and objects far outside
+/// the map cost nothing extra; boxes spanning too many cells go to a short list every query checks.
+/// Queries hand back each item once, in no particular order.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -13,24 +16,32 @@ internal sealed class SpatialGrid
     // Cell coordinates stay well inside int range, whatever the float coordinates are.
     private const float MaxCell = 1 << 28;
 
+    // Per handle.
     private Aabb[] boxes = new Aabb[64];
     private int[] stamps = new int[64];
+    private int[] denseAt = NewFilled(64);
+    private int[] bigAt = NewFilled(64);
+    private int[] firstEntry = NewFilled(64);
+    private int[] cellX0 = new int[64], cellY0 = new int[64], cellX1 = new int[64], cellY1 = new int[64];
+
+    // Every item, packed, for removal by swap and for queries wider than the populated world.
+    private int[] dense = new int[64];
     private int count;
-    private int stamp;
-
-    private int[] entryItem = new int[256];
-    private int[] entryCx = new int[256];
-    private int[] entryCy = new int[256];
-    private int[] entryBucket = new int[256];
-    private int entryCount;
-
-    private int[] bucketStart = new int[257];
-    private int[] bucketFill = new int[256];
-    private int bucketMask = 255;
-
     private int[] big = new int[16];
     private int bigCount;
 
+    // One entry per item and covered cell: in its bucket's list and in its item's own chain.
+    private GridEntry[] entries = new GridEntry[256];
+    private int[] entryPrev = new int[256];
+    private int[] entrySibling = new int[256];
+    private int[] entryBucket = new int[256];
+    private int entryTop;
+    private int freeEntry = -1;
+    private int liveEntries;
+
+    private int[] bucketHead = NewFilled(256);
+    private int bucketMask = 255;
+    private int stamp;
     private float inverseCell = 0.5f;
 
     /// <summary>Items in the grid now.</summary>
@@ -39,111 +50,95 @@ internal sealed class SpatialGrid
     /// <summary>World units per cell side.</summary>
     public float CellSize { get; private set; } = 2f;
 
-    /// <summary>The box of item <paramref name="index"/>.</summary>
-    public ref readonly Aabb BoxOf(int index) => ref boxes[index];
+    /// <summary>The box item <paramref name="handle"/> was last placed with.</summary>
+    public ref readonly Aabb BoxOf(int handle) => ref boxes[handle];
 
-    /// <summary>
-    /// Starts a rebuild with <paramref name="cellSize"/> world units per cell, for up to
-    /// <paramref name="capacity"/> items (more still fit, by growing).
-    /// </summary>
-    public void Begin(float cellSize, int capacity = 0)
-    {
-        if (capacity > boxes.Length)
-        {
-            Array.Resize(ref boxes, capacity);
-            Array.Resize(ref stamps, capacity);
-        }
-        if (capacity > big.Length) Array.Resize(ref big, capacity);
-        // Grow ahead: after a rebuild that filled more than half the room, double it before the next
-        // one, so the crowd's next peaks (up to twice the last) fit without growing mid-rebuild.
-        if (entryCount * 2 > entryItem.Length)
-        {
-            EnsureEntries(entryCount * 2);
-            EnsureSorted();
-            var buckets = 256;
-            while (buckets < entryCount * 4) buckets <<= 1;
-            EnsureBuckets(buckets);
-        }
-        CellSize = float.IsFinite(cellSize) && cellSize > 1e-3f ? cellSize : 2f;
-        inverseCell = 1f / CellSize;
-        count = 0;
-    }
+    /// <summary>True while <paramref name="handle"/> is in the grid.</summary>
+    public bool Contains(int handle) => handle >= 0 && handle < denseAt.Length && denseAt[handle] >= 0;
 
-    /// <summary>Adds the next item (its index is the number added before it).</summary>
-    public void Add(in Aabb box)
+    /// <summary>Empties the grid (storage is kept) and sets <paramref name="cellSize"/> world units per cell side.</summary>
+    public void Reset(float cellSize)
     {
-        if (count == boxes.Length)
-        {
-            Array.Resize(ref boxes, count * 2);
-            Array.Resize(ref stamps, count * 2);
-        }
-        boxes[count++] = box;
-    }
-
-    /// <summary>Spreads the added items over the cells.</summary>
-    public void Finish()
-    {
-        entryCount = 0;
-        bigCount = 0;
         for (var i = 0; i < count; i++)
         {
-            CellRange(boxes[i], out var x0, out var y0, out var x1, out var y1);
-            var cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
-            if (cells > MaxCellsPerItem)
-            {
-                if (bigCount == big.Length) Array.Resize(ref big, bigCount * 2);
-                big[bigCount++] = i;
-                continue;
-            }
-            EnsureEntries(entryCount + (int)cells);
-            for (var cy = y0; cy <= y1; cy++)
-                for (var cx = x0; cx <= x1; cx++)
-                {
-                    entryItem[entryCount] = i;
-                    entryCx[entryCount] = cx;
-                    entryCy[entryCount] = cy;
-                    entryCount++;
-                }
+            var h = dense[i];
+            denseAt[h] = -1;
+            bigAt[h] = -1;
+            firstEntry[h] = -1;
         }
-
-        var buckets = 256;
-        while (buckets < entryCount * 2) buckets <<= 1;
-        EnsureBuckets(buckets);
-        bucketMask = buckets - 1;
-        Array.Clear(bucketStart, 0, buckets + 1);
-        for (var e = 0; e < entryCount; e++)
-        {
-            var b = Hash(entryCx[e], entryCy[e]);
-            entryBucket[e] = b;
-            bucketStart[b + 1]++;
-        }
-        for (var b = 0; b < buckets; b++)
-        {
-            bucketStart[b + 1] += bucketStart[b];
-            bucketFill[b] = bucketStart[b];
-        }
-        // Counting sort by bucket into the spare arrays, then swap them in.
-        EnsureSorted();
-        for (var e = 0; e < entryCount; e++)
-        {
-            var slot = bucketFill[entryBucket[e]]++;
-            sortedItem[slot] = entryItem[e];
-            sortedCx[slot] = entryCx[e];
-            sortedCy[slot] = entryCy[e];
-        }
-        if (stamps.Length < boxes.Length) Array.Resize(ref stamps, boxes.Length);
+        count = 0;
+        bigCount = 0;
+        Array.Fill(bucketHead, -1);
+        entryTop = 0;
+        freeEntry = -1;
+        liveEntries = 0;
+        CellSize = float.IsFinite(cellSize) && cellSize > 1e-3f ? cellSize : 2f;
+        inverseCell = 1f / CellSize;
     }
 
-    private void EnsureBuckets(int buckets)
+    /// <summary>
+    /// Puts item <paramref name="handle"/> (0 or more) at <paramref name="box"/>: adds it, or moves it when it is
+    /// already in; no cell work when it still covers the same cells.
+    /// </summary>
+    public void Place(int handle, in Aabb box)
     {
-        if (bucketStart.Length >= buckets + 1) return;
-        bucketStart = new int[buckets + 1];
-        bucketFill = new int[buckets];
+        EnsureHandle(handle);
+        CellRange(box, out var x0, out var y0, out var x1, out var y1);
+        if (denseAt[handle] >= 0)
+        {
+            boxes[handle] = box;
+            if (x0 == cellX0[handle] && y0 == cellY0[handle] && x1 == cellX1[handle] && y1 == cellY1[handle])
+            {
+                for (var e = firstEntry[handle]; e >= 0; e = entrySibling[e]) entries[e].Box = box;
+                return;
+            }
+            Unlink(handle);
+        }
+        else
+        {
+            if (count == dense.Length) Array.Resize(ref dense, count * 2);
+            denseAt[handle] = count;
+            dense[count++] = handle;
+            boxes[handle] = box;
+        }
+        cellX0[handle] = x0; cellY0[handle] = y0; cellX1[handle] = x1; cellY1[handle] = y1;
+        var cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
+        if (cells > MaxCellsPerItem)
+        {
+            if (bigCount == big.Length) Array.Resize(ref big, bigCount * 2);
+            bigAt[handle] = bigCount;
+            big[bigCount++] = handle;
+            return;
+        }
+        if ((liveEntries + cells) * 2 > bucketMask + 1) GrowBuckets((int)(liveEntries + cells) * 2);
+        var chain = -1;
+        for (var cy = y0; cy <= y1; cy++)
+            for (var cx = x0; cx <= x1; cx++)
+            {
+                var e = NewEntry();
+                ref var entry = ref entries[e];
+                entry.Item = handle;
+                entry.Box = box;
+                entry.Cx = cx;
+                entry.Cy = cy;
+                entrySibling[e] = chain;
+                chain = e;
+                LinkIntoBucket(e, Hash(cx, cy));
+            }
+        firstEntry[handle] = chain;
     }
 
-    private int[] sortedItem = new int[256];
-    private int[] sortedCx = new int[256];
-    private int[] sortedCy = new int[256];
+    /// <summary>Takes item <paramref name="handle"/> out; nothing when it is not in.</summary>
+    public void Remove(int handle)
+    {
+        if (!Contains(handle)) return;
+        Unlink(handle);
+        var at = denseAt[handle];
+        var last = dense[--count];
+        dense[at] = last;
+        denseAt[last] = at;
+        denseAt[handle] = -1;
+    }
 
     /// <summary>
     /// Writes every item whose box meets <paramref name="query"/> into <paramref name="results"/>
@@ -160,20 +155,25 @@ internal sealed class SpatialGrid
         {
             // A query wider than the populated world: test every box instead of walking empty cells.
             for (var i = 0; i < count; i++)
-                if (boxes[i].Overlaps(query)) Put(ref results, ref n, i);
+            {
+                var item = dense[i];
+                if (boxes[item].Overlaps(query)) Put(ref results, ref n, item);
+            }
             return n;
         }
         for (var cy = y0; cy <= y1; cy++)
             for (var cx = x0; cx <= x1; cx++)
             {
-                var b = Hash(cx, cy);
-                for (int s = bucketStart[b], end = bucketStart[b + 1]; s < end; s++)
+                for (var e = bucketHead[Hash(cx, cy)]; e >= 0;)
                 {
-                    if (sortedCx[s] != cx || sortedCy[s] != cy) continue;
-                    var item = sortedItem[s];
+                    ref readonly var entry = ref entries[e];
+                    e = entry.Next;
+                    if (entry.Cx != cx || entry.Cy != cy) continue;
+                    if (!entry.Box.Overlaps(query)) continue;
+                    var item = entry.Item;
                     if (stamps[item] == stamp) continue;
                     stamps[item] = stamp;
-                    if (boxes[item].Overlaps(query)) Put(ref results, ref n, item);
+                    Put(ref results, ref n, item);
                 }
             }
         for (var k = 0; k < bigCount; k++)
@@ -184,6 +184,96 @@ internal sealed class SpatialGrid
             if (boxes[item].Overlaps(query)) Put(ref results, ref n, item);
         }
         return n;
+    }
+
+    /// <summary>Takes the item's cell entries (or its place in the big list) out; it stays counted.</summary>
+    private void Unlink(int handle)
+    {
+        var b = bigAt[handle];
+        if (b >= 0)
+        {
+            var last = big[--bigCount];
+            big[b] = last;
+            bigAt[last] = b;
+            bigAt[handle] = -1;
+            return;
+        }
+        for (var e = firstEntry[handle]; e >= 0;)
+        {
+            var next = entrySibling[e];
+            var prev = entryPrev[e];
+            var after = entries[e].Next;
+            if (prev >= 0) entries[prev].Next = after;
+            else bucketHead[entryBucket[e]] = after;
+            if (after >= 0) entryPrev[after] = prev;
+            entries[e].Next = freeEntry;
+            freeEntry = e;
+            liveEntries--;
+            e = next;
+        }
+        firstEntry[handle] = -1;
+    }
+
+    private void LinkIntoBucket(int e, int bucket)
+    {
+        var head = bucketHead[bucket];
+        entryBucket[e] = bucket;
+        entryPrev[e] = -1;
+        entries[e].Next = head;
+        if (head >= 0) entryPrev[head] = e;
+        bucketHead[bucket] = e;
+    }
+
+    private int NewEntry()
+    {
+        liveEntries++;
+        if (freeEntry >= 0)
+        {
+            var e = freeEntry;
+            freeEntry = entries[e].Next;
+            return e;
+        }
+        if (entryTop == entries.Length)
+        {
+            var size = entryTop * 2;
+            Array.Resize(ref entries, size);
+            Array.Resize(ref entryPrev, size);
+            Array.Resize(ref entrySibling, size);
+            Array.Resize(ref entryBucket, size);
+        }
+        return entryTop++;
+    }
+
+    /// <summary>Doubles the buckets until there are at least <paramref name="needed"/>, and re-links every entry.</summary>
+    private void GrowBuckets(int needed)
+    {
+        var buckets = bucketMask + 1;
+        while (buckets < needed) buckets <<= 1;
+        bucketHead = NewFilled(buckets);
+        bucketMask = buckets - 1;
+        for (var i = 0; i < count; i++)
+            for (var e = firstEntry[dense[i]]; e >= 0; e = entrySibling[e])
+                LinkIntoBucket(e, Hash(entries[e].Cx, entries[e].Cy));
+    }
+
+    private void EnsureHandle(int handle)
+    {
+        if (handle < boxes.Length) return;
+        var size = boxes.Length;
+        while (size <= handle) size *= 2;
+        var old = boxes.Length;
+        Array.Resize(ref boxes, size);
+        Array.Resize(ref stamps, size);
+        Array.Resize(ref cellX0, size);
+        Array.Resize(ref cellY0, size);
+        Array.Resize(ref cellX1, size);
+        Array.Resize(ref cellY1, size);
+        Array.Resize(ref denseAt, size);
+        Array.Resize(ref bigAt, size);
+        Array.Resize(ref firstEntry, size);
+        Array.Fill(denseAt, -1, old, size - old);
+        Array.Fill(bigAt, -1, old, size - old);
+        Array.Fill(firstEntry, -1, old, size - old);
     }
 
     private static void Put(ref int[] results, ref int n, int item)
@@ -211,22 +301,10 @@ internal sealed class SpatialGrid
 
     private int Hash(int cx, int cy) => (int)(((uint)cx * 73856093u) ^ ((uint)cy * 19349663u)) & bucketMask;
 
-    private void EnsureEntries(int needed)
+    private static int[] NewFilled(int size)
     {
-        if (needed <= entryItem.Length) return;
-        var size = entryItem.Length;
-        while (size < needed) size *= 2;
-        Array.Resize(ref entryItem, size);
-        Array.Resize(ref entryCx, size);
-        Array.Resize(ref entryCy, size);
-        Array.Resize(ref entryBucket, size);
-    }
-
-    private void EnsureSorted()
-    {
-        if (sortedItem.Length >= entryItem.Length) return;
-        sortedItem = new int[entryItem.Length];
-        sortedCx = new int[entryItem.Length];
-        sortedCy = new int[entryItem.Length];
+        var a = new int[size];
+        Array.Fill(a, -1);
+        return a;
     }
 }
