@@ -63,9 +63,11 @@ public sealed class LevelReloadTests
         var byRoot = new Dictionary<string, int>();
         foreach (var c in EngineObject.FindObjectsOfType<Component>(true))
         {
+            // Under the root, the first object below it names the pool or screen that holds the component.
             var t = c.transform;
-            while (t.parent is { } up) t = up;
-            var key = t.gameObject.name;
+            Engine.Core.Transform? below = null;
+            while (t.parent is { } up) { below = t; t = up; }
+            var key = below is null ? t.gameObject.name : t.gameObject.name + "/" + below.gameObject.name + (below.gameObject.activeSelf ? "" : " (off)");
             byRoot[key] = byRoot.GetValueOrDefault(key) + 1;
         }
         return byRoot;
