@@ -1,0 +1,73 @@
+using System.Numerics;
+using HordeSquad.Engine.Rendering;
+
+namespace HordeSquad.Engine.Animation;
+
+/// <summary>
+/// Tells, without posing a rig, that none of its visible parts can reach into a view. The bound comes from the
+/// bones' local values as they stand (the ones a pose would use), so it holds for whatever clip, mix or
+/// override set them: a bone's pivot lies no farther from its parent's than its offset times the largest scale
+/// of the chain above it, and a part's corners no farther from its pivot than the sprite's farthest corner
+/// times the chain's scale. Rotations and the aim turn never lengthen anything.
+/// </summary>
+internal static class RigReach
+{
+    /// <summary>Screen pixels of slack around the view, for rounding in the corner maths.</summary>
+    private const float MarginPixels = 2f;
+
+    /// <summary>
+    /// True when every visible part of <paramref name="skeleton"/>, placed by <paramref name="root"/> (the facing
+    /// and the object's transform), lies outside <paramref name="view"/>. Unsure (a value not finite) is false.
+    /// </summary>
+    public static bool Outside(Skeleton skeleton, RigPartSprites skin, in Matrix3x2 root, in WorldView view)
+    {
+        var area = view.WorldBounds;
+        float cx = root.M31, cy = root.M32;
+        // The common case costs four comparisons: a rig standing in the view is drawn.
+        if (area.Contains(new Vector2(cx, cy))) return false;
+        var stretch = MathF.Sqrt(root.M11 * root.M11 + root.M12 * root.M12 + root.M21 * root.M21 + root.M22 * root.M22);
+        var r = Reach(skeleton, skin) * stretch + MarginPixels / view.PixelsPerUnit;
+        return cx + r < area.xMin || cx - r > area.xMax || cy + r < area.yMin || cy - r > area.yMax;
+    }
+
+    /// <summary>
+    /// The farthest any visible part's corner can lie from the rig root, in skeleton space (world units before the
+    /// facing and the transform); NaN when a local value is not finite.
+    /// </summary>
+    internal static float Reach(Skeleton skeleton, RigPartSprites skin)
+    {
+        var bones = skeleton.Bones;
+        var pivotReach = skeleton.pivotReach;
+        var scaleReach = skeleton.scaleReach;
+        var far = 0f;
+        for (var i = 0; i < bones.Count; i++)
+        {
+            var b = bones[i];
+            var x = b.hasPositionOverride ? b.positionOverride.X : b.X;
+            var y = b.hasPositionOverride ? b.positionOverride.Y : b.Y;
+            var offset = MathF.Sqrt(x * x + y * y);
+            var scale = MathF.Max(MathF.Abs(b.ScaleX), MathF.Abs(b.ScaleY));
+            if (b.Parent is { } p)
+            {
+                offset = pivotReach[p.Index] + scaleReach[p.Index] * offset;
+                scale *= scaleReach[p.Index];
+            }
+            pivotReach[i] = offset;
+            scaleReach[i] = scale;
+            if (RigRenderer.Visible(b, skin, skeleton, out var sprite, out _))
+                far = MathF.Max(far, offset + scale * CornerReach(sprite));
+        }
+        return far;
+    }
+
+    /// <summary>How far the sprite's farthest corner lies from its pivot, world units at scale 1.</summary>
+    private static float CornerReach(Sprite s)
+    {
+        var size = s.WorldSize;
+        float x0 = -s.pivot.X * size.X, x1 = x0 + size.X;
+        float y0 = -s.pivot.Y * size.Y, y1 = y0 + size.Y;
+        var x = MathF.Max(MathF.Abs(x0), MathF.Abs(x1));
+        var y = MathF.Max(MathF.Abs(y0), MathF.Abs(y1));
+        return MathF.Sqrt(x * x + y * y);
+    }
+}
