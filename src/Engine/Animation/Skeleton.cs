@@ -121,8 +121,8 @@ public sealed class Skeleton
     internal void DeferPose() => posePending = true;
 
     /// <summary>
-    /// Poses again only when a bone's local values changed since the last pose: the draw calls this, so a
-    /// rig its update already posed is not posed twice in a frame. The result is the same either way.
+    /// Poses only when the pose is owed or a bone's local values changed since the last pose: the draw calls
+    /// this, so a rig already posed this frame is not posed twice. The result is the same either way.
     /// </summary>
     public void UpdateWorldTransformIfChanged()
     {
