@@ -129,7 +129,7 @@ public sealed class Bone
     // A read of the world pose while the skeleton owes one works it out first, so it gets what an eager pose gave.
     private Matrix3x2 Posed()
     {
-        if (owner is { posePending: true } s) s.UpdateWorldTransform();
+        Changing();
         return world;
     }
 

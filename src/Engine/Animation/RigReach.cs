@@ -32,7 +32,7 @@ internal static class RigReach
 
     /// <summary>
     /// The farthest any visible part's corner can lie from the rig root, in skeleton space (world units before the
-    /// facing and the transform); NaN when a local value is not finite.
+    /// facing and the transform); NaN or infinite when a local value is not finite.
     /// </summary>
     internal static float Reach(Skeleton skeleton, RigPartSprites skin)
     {
@@ -63,11 +63,9 @@ internal static class RigReach
     /// <summary>How far the sprite's farthest corner lies from its pivot, world units at scale 1.</summary>
     private static float CornerReach(Sprite s)
     {
-        var size = s.WorldSize;
-        float x0 = -s.pivot.X * size.X, x1 = x0 + size.X;
-        float y0 = -s.pivot.Y * size.Y, y1 = y0 + size.Y;
-        var x = MathF.Max(MathF.Abs(x0), MathF.Abs(x1));
-        var y = MathF.Max(MathF.Abs(y0), MathF.Abs(y1));
-        return MathF.Sqrt(x * x + y * y);
+        RigRenderer.Corners(s, Matrix3x2.Identity, out var tl, out var tr, out var br, out var bl);
+        var top = MathF.Max(tl.LengthSquared(), tr.LengthSquared());
+        var bottom = MathF.Max(br.LengthSquared(), bl.LengthSquared());
+        return MathF.Sqrt(MathF.Max(top, bottom));
     }
 }

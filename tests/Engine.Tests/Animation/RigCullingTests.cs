@@ -58,7 +58,8 @@ public sealed class RigCullingTests : IDisposable
         Assert.Equal(posesBefore, off.Skeleton.PoseCount);
         Assert.Equal(7, QuadCount()); // the rig in view only
         Assert.Equal(4, shots.Count(s => s.StartsWith("on ")));
-        Assert.Equal(shots.Where(s => s.StartsWith("on ")).Select(s => s[3..]), shots.Where(s => s.StartsWith("off ")).Select(s => s[4..]));
+        var onFrames = shots.Where(s => s.StartsWith("on ")).Select(s => s[3..]);
+        Assert.Equal(onFrames, shots.Where(s => s.StartsWith("off ")).Select(s => s[4..]));
         for (var t = 0; t < 2; t++)
             Assert.Equal(on.AnimationState!.GetCurrent(t)!.TrackTime, off.AnimationState!.GetCurrent(t)!.TrackTime);
     }

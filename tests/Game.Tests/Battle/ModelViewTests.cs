@@ -240,7 +240,8 @@ public class ModelViewTests
             rig.Host.Step();
             struck.Add((near.Attacks, far.Attacks));
             // Nothing drawn lies off the picture: the far enemy's parts were not sent to the draw.
-            Assert.All(rig.Host.Draw.LastFrame.Where(r => r.Kind == DrawKind.Quad), q => Assert.InRange(q.TopLeft.X, 0f, rig.Host.Width));
+            var quads = rig.Host.Draw.LastFrame.Where(r => r.Kind == DrawKind.Quad);
+            Assert.All(quads, q => Assert.InRange(q.TopLeft.X, 0f, rig.Host.Width));
         }
 
         Assert.Equal(1, near.Attacks);
