@@ -25,8 +25,7 @@ internal static class RigReach
         float cx = root.M31, cy = root.M32;
         // The common case costs four comparisons: a rig standing in the view is drawn.
         if (area.Contains(new Vector2(cx, cy))) return false;
-        var stretch = MathF.Sqrt(root.M11 * root.M11 + root.M12 * root.M12 + root.M21 * root.M21 + root.M22 * root.M22);
-        var r = Reach(skeleton, skin) * stretch + MarginPixels / view.PixelsPerUnit;
+        var r = Reach(skeleton, skin) * Stretch(root) + MarginPixels / view.PixelsPerUnit;
         return cx + r < area.xMin || cx - r > area.xMax || cy + r < area.yMin || cy - r > area.yMax;
     }
 
@@ -39,6 +38,14 @@ internal static class RigReach
         var bones = skeleton.Bones;
         var pivotReach = skeleton.pivotReach;
         var scaleReach = skeleton.scaleReach;
+        var names = skeleton.measuredAttachment;
+        var corners = skeleton.measuredCorner;
+        if (!ReferenceEquals(skeleton.measuredSkin, skin) || skeleton.measuredSkinVersion != skin.Version)
+        {
+            Array.Clear(names);
+            skeleton.measuredSkin = skin;
+            skeleton.measuredSkinVersion = skin.Version;
+        }
         var far = 0f;
         for (var i = 0; i < bones.Count; i++)
         {
@@ -54,10 +61,28 @@ internal static class RigReach
             }
             pivotReach[i] = offset;
             scaleReach[i] = scale;
-            if (RigRenderer.Visible(b, skin, skeleton, out var sprite, out _))
-                far = MathF.Max(far, offset + scale * CornerReach(sprite));
+            // The draw's test of a visible part, with the sprite looked up only when the part's attachment changed.
+            if (!b.Data.Draws || b.Attachment.Length == 0 || skeleton.A * b.Alpha <= 0f) continue;
+            if (!ReferenceEquals(names[i], b.Attachment))
+            {
+                names[i] = b.Attachment;
+                corners[i] = skin.Get(b.Attachment) is { } sprite ? CornerReach(sprite) : -1f;
+            }
+            if (corners[i] >= 0f) far = MathF.Max(far, offset + scale * corners[i]);
         }
         return far;
+    }
+
+    /// <summary>
+    /// The most <paramref name="m"/>'s linear part lengthens any vector (its largest singular value), a hair over
+    /// for rounding: 1 for a plain move or turn, the larger scale for a stretch.
+    /// </summary>
+    internal static float Stretch(in Matrix3x2 m)
+    {
+        var sum = m.M11 * m.M11 + m.M12 * m.M12 + m.M21 * m.M21 + m.M22 * m.M22;
+        var det = m.M11 * m.M22 - m.M12 * m.M21;
+        var root = MathF.Sqrt(MathF.Max(0f, sum * sum - 4f * det * det));
+        return MathF.Sqrt((sum + root) * 0.5f) * 1.001f;
     }
 
     /// <summary>How far the sprite's farthest corner lies from its pivot, world units at scale 1.</summary>

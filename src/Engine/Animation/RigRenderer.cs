@@ -74,7 +74,7 @@ public sealed class RigRenderer : Renderer
         }
     }
 
-    internal static bool Visible(Bone bone, RigPartSprites skin, Skeleton skeleton, out Sprite sprite, out float alpha)
+    private static bool Visible(Bone bone, RigPartSprites skin, Skeleton skeleton, out Sprite sprite, out float alpha)
     {
         sprite = null!;
         alpha = skeleton.A * bone.Alpha;

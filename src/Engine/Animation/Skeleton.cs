@@ -23,6 +23,21 @@ public sealed class Skeleton
     /// <summary>Scratch of the off-screen test: per bone, how far its pivot and how large its scale can be.</summary>
     internal readonly float[] pivotReach, scaleReach;
 
+    /// <summary>
+    /// The off-screen test's memory of each bone's sprite: the attachment name it measured, and how far that
+    /// sprite's corners reach from its pivot (negative when the skin has no such sprite), valid for one skin version.
+    /// </summary>
+    internal readonly string?[] measuredAttachment;
+
+    /// <summary>See <see cref="measuredAttachment"/>.</summary>
+    internal readonly float[] measuredCorner;
+
+    /// <summary>The skin and its version the measured sprites belong to.</summary>
+    internal RigPartSprites? measuredSkin;
+
+    /// <summary>See <see cref="measuredSkin"/>.</summary>
+    internal int measuredSkinVersion;
+
     /// <summary>Makes a skeleton in its rest pose.</summary>
     public Skeleton(RigSkeletonData data)
     {
@@ -31,6 +46,8 @@ public sealed class Skeleton
         isAimPart = new bool[bones.Length];
         pivotReach = new float[bones.Length];
         scaleReach = new float[bones.Length];
+        measuredAttachment = new string?[bones.Length];
+        measuredCorner = new float[bones.Length];
         for (var i = 0; i < bones.Length; i++)
         {
             var p = data.ParentIndex(i);

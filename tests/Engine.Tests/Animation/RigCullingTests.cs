@@ -183,6 +183,18 @@ public sealed class RigCullingTests : IDisposable
     }
 
     [Fact]
+    public void A_rig_outside_the_view_is_drawn_once_a_new_sprite_reaches_in()
+    {
+        // Standing past the right edge, the rig is off screen until its weapon becomes a pole reaching back 3 units.
+        var rig = host.Do(() => RigFixture.Spawn(new Vector3(9f, 0f, 0f)));
+        host.Step();
+        Assert.Equal(0, QuadCount());
+        host.Do(() => rig.Skin!.Set("weapon", RigFixture.Rect("pole", 300, 10, Color.black, new Vector2(1f, 0.5f))));
+        host.Step();
+        Assert.Contains("pole", host.Draw.LastFrame.Where(r => r.Kind == DrawKind.Quad).Select(q => q.Texture!.name));
+    }
+
+    [Fact]
     public void Every_camera_that_shows_a_rig_draws_it()
     {
         host.Do(() =>
