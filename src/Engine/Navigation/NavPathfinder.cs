@@ -66,9 +66,10 @@ public sealed class NavPathfinder
         }
 
         // The raw cells go in before smoothing: an agent's list is sized once for the longest straight-ish route
-        // over this map, not grown step by step as its paths get longer.
+        // over this map, not grown step by step as its paths get longer; a winding route past that doubles it,
+        // so a few such routes leave it big enough for good.
         var room = Math.Max(cells.Count, map.width + map.height);
-        if (path.Capacity < room) path.Capacity = room;
+        if (path.Capacity < room) path.Capacity = Math.Max(room, path.Capacity * 2);
         // Cell centres between the start cell and the end cell, then the true end point.
         for (var i = 1; i < cells.Count - 1; i++) path.Add(CenterOf(cells[i]));
         path.Add(end);
