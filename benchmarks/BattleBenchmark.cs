@@ -70,13 +70,15 @@ public static class BattleBenchmark
 
     /// <summary>
     /// A level only this benchmark plays: an endless survival with one long wave of level-1 to level-3 minions
-    /// under a cap of 1000. Made here, never added to the game's level table.
+    /// under the cap. The wave is long enough (16 times the cap) that every minion of a run is planned, so the
+    /// spawner names them all when the level starts; past its plan an endless level names each new minion as it
+    /// comes (two short texts). Made here, never added to the game's level table.
     /// </summary>
     public static LevelDatum Level(int cap) => new()
     {
         level = 1,
         waveQuantity = 1,
-        crewLineup = Enumerable.Range(0, cap * 4).Select(i => 1 + i % 3).ToList(),
+        crewLineup = Enumerable.Range(0, cap * 16).Select(i => 1 + i % 3).ToList(),
         crewSpawnDelay = 0f,
         crewCap = cap,
         mission = eMissionType.TimeAlive,

@@ -160,7 +160,9 @@ public partial class EnemyManager
                 var dead = units[index];
                 units.RemoveAt(index);
                 deadUnitCount++;
-                if (deadUnitCount % DeathsPerDrop == 0) this.PostEvent(EventID.OnNeedToSpawnItemOnMap, dead.Tf.position);
+                // The position is boxed for the post: only when something listens for the pick-up request.
+                if (deadUnitCount % DeathsPerDrop == 0 && EventDispatcher.Instance is { } bus && bus.IsHeard((int)EventID.OnNeedToSpawnItemOnMap))
+                    bus.PostEvent((int)EventID.OnNeedToSpawnItemOnMap, dead.Tf.position);
                 died?.Invoke(deadUnitCount, totalUnit);
             }
             // Only a running level is won: a shot still in flight after the squad fell must not turn the loss into a win.
