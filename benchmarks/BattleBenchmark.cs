@@ -38,13 +38,23 @@ namespace HordeSquad.Benchmarks;
 public static class BattleBenchmark
 {
     /// <summary>
-    /// Frames before measuring: long enough for the pools of enemies, corpses, swings, drops and effects and
-    /// the agents' path buffers to reach the size the steady churn of deaths and re-spawns needs.
+    /// Least frames before measuring: long enough for the pools of enemies, corpses, swings, drops and effects and
+    /// the agents' path buffers to near the size the steady churn of deaths and re-spawns needs (the warm-up then
+    /// goes on until they stop growing).
     /// </summary>
     private const int WarmFrames = 2400;
 
-    /// <summary>Warm-up frames per crowd in <c>battle scale</c>: the crowd starts full, so the pools fill sooner.</summary>
+    /// <summary>Least warm-up frames per crowd in <c>battle scale</c>: the crowd starts full, so the pools fill sooner.</summary>
     private const int ScaleWarmFrames = 1200;
+
+    /// <summary>
+    /// Frames in a row without a new pooled object before the warm-up ends: two rounds of the buffs (a freeze and
+    /// a bomb rain each), whose kills come in bursts that grow the pools of corpses.
+    /// </summary>
+    private const int QuietFrames = BuffEvery * 4;
+
+    /// <summary>The longest warm-up; a crowd whose pools still grow by then is measured anyway (its bytes show it).</summary>
+    private const int MaxWarmFrames = 6000;
 
     /// <summary>Untimed frames of the bare floor before its timed ones.</summary>
     private const int FloorWarmFrames = 120;
@@ -60,13 +70,15 @@ public static class BattleBenchmark
 
     /// <summary>
     /// A level only this benchmark plays: an endless survival with one long wave of level-1 to level-3 minions
-    /// under a cap of 1000. Made here, never added to the game's level table.
+    /// under the cap. The wave is long enough (16 times the cap) that every minion of a run is planned, so the
+    /// spawner names them all when the level starts; past its plan an endless level names each new minion as it
+    /// comes (two short texts). Made here, never added to the game's level table.
     /// </summary>
     public static LevelDatum Level(int cap) => new()
     {
         level = 1,
         waveQuantity = 1,
-        crewLineup = Enumerable.Range(0, cap * 4).Select(i => 1 + i % 3).ToList(),
+        crewLineup = Enumerable.Range(0, cap * 16).Select(i => 1 + i % 3).ToList(),
         crewSpawnDelay = 0f,
         crewCap = cap,
         mission = eMissionType.TimeAlive,
@@ -143,8 +155,20 @@ public static class BattleBenchmark
         var ms = new double[frames];
         long bytes = 0;
         var alive = int.MaxValue;
-        for (var i = 0; i < warmFrames + frames; i++)
+        // Warm until the pools stop growing: at least warmFrames, then until QuietFrames pass in which no object
+        // was made (a new pooled copy registers behaviours), so the measured frames see the steady churn only.
+        var behaviours = host.Runtime.Behaviours;
+        var made = behaviours.Count;
+        var lastGrowth = 0;
+        var warmed = -1;
+        var quiet = 0;
+        for (var i = 0; warmed < 0 || i < warmed + frames; i++)
         {
+            if (warmed < 0 && i >= warmFrames && (i - lastGrowth >= QuietFrames || i >= MaxWarmFrames))
+            {
+                warmed = i;
+                quiet = i - lastGrowth;
+            }
             // Walks east and west along the map so the horde keeps re-pathing and the camera keeps moving.
             if (i % WalkLeg == 0)
             {
@@ -162,11 +186,18 @@ public static class BattleBenchmark
             host.Runtime.Render(sink, host.Width, host.Height);
             var elapsed = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - b0;
-            if (i < warmFrames) continue;
-            ms[i - warmFrames] = elapsed;
+            if (behaviours.Count > made)
+            {
+                made = behaviours.Count;
+                lastGrowth = i;
+            }
+            if (warmed < 0) continue;
+            ms[i - warmed] = elapsed;
             bytes += allocated;
             alive = Math.Min(alive, frameCrowd);
         }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"crowd {cap}: warmed up {warmed} frames, the last {quiet} without a new pooled object"));
         Array.Sort(ms);
         var median = ms[frames / 2];
         var p99 = ms[frames * 99 / 100];

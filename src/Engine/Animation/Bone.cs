@@ -13,6 +13,9 @@ public sealed class Bone
     internal Vector2 positionOverride;
     internal float aimDelta;
 
+    /// <summary>The skeleton this bone belongs to; it owes the bone a pose while its update left posing for later.</summary>
+    internal Skeleton? owner;
+
     /// <summary>True when a local value changed since the skeleton last posed, so the draw must pose again.</summary>
     internal bool poseDirty = true;
     private float alphaValue = 1f;
@@ -43,22 +46,22 @@ public sealed class Bone
     public Bone? Parent { get; }
 
     /// <summary>Local x in the parent's frame this frame, world units.</summary>
-    public float X { get => xValue; set { xValue = value; poseDirty = true; } }
+    public float X { get => xValue; set { Changing(); xValue = value; poseDirty = true; } }
 
     /// <summary>Local y in the parent's frame this frame, world units.</summary>
-    public float Y { get => yValue; set { yValue = value; poseDirty = true; } }
+    public float Y { get => yValue; set { Changing(); yValue = value; poseDirty = true; } }
 
     /// <summary>Local rotation this frame from the clips, degrees counter-clockwise (the aim turn comes on top).</summary>
-    public float Rotation { get => rotationValue; set { rotationValue = value; poseDirty = true; } }
+    public float Rotation { get => rotationValue; set { Changing(); rotationValue = value; poseDirty = true; } }
 
     /// <summary>Local scale x this frame.</summary>
-    public float ScaleX { get => scaleXValue; set { scaleXValue = value; poseDirty = true; } }
+    public float ScaleX { get => scaleXValue; set { Changing(); scaleXValue = value; poseDirty = true; } }
 
     /// <summary>Local scale y this frame.</summary>
-    public float ScaleY { get => scaleYValue; set { scaleYValue = value; poseDirty = true; } }
+    public float ScaleY { get => scaleYValue; set { Changing(); scaleYValue = value; poseDirty = true; } }
 
     /// <summary>Opacity factor of this part this frame, 0 to 1.</summary>
-    public float Alpha { get => alphaValue; set { alphaValue = value; poseDirty = true; } }
+    public float Alpha { get => alphaValue; set { Changing(); alphaValue = value; poseDirty = true; } }
 
     /// <summary>Sprite name looked up in the skin this frame; empty hides the part.</summary>
     public string Attachment { get; set; } = "";
@@ -67,13 +70,27 @@ public sealed class Bone
     public bool HasPositionOverride => hasPositionOverride;
 
     /// <summary>Pose in skeleton space (row vectors: skeleton point = local point × matrix).</summary>
-    public Matrix3x2 WorldMatrix => world;
+    public Matrix3x2 WorldMatrix => Posed();
 
     /// <summary>Pivot in skeleton space, world units.</summary>
-    public Vector2 WorldPosition => new(world.M31, world.M32);
+    public Vector2 WorldPosition
+    {
+        get
+        {
+            var m = Posed();
+            return new Vector2(m.M31, m.M32);
+        }
+    }
 
     /// <summary>Rotation in skeleton space, degrees counter-clockwise.</summary>
-    public float WorldRotation => MathF.Atan2(world.M12, world.M11) * 180f / MathF.PI;
+    public float WorldRotation
+    {
+        get
+        {
+            var m = Posed();
+            return MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        }
+    }
 
     /// <summary>
     /// Holds the bone at <paramref name="local"/> (parent frame, world units) whatever the clips say, until
@@ -82,6 +99,7 @@ public sealed class Bone
     public void SetLocalPosition(Vector2 local)
     {
         if (!float.IsFinite(local.X) || !float.IsFinite(local.Y)) return;
+        Changing();
         hasPositionOverride = true;
         positionOverride = local;
         X = local.X;
@@ -91,6 +109,7 @@ public sealed class Bone
     /// <summary>Lets the clips move the bone again.</summary>
     public void ClearLocalPosition()
     {
+        Changing();
         hasPositionOverride = false;
         poseDirty = true;
     }
@@ -105,6 +124,19 @@ public sealed class Bone
         ScaleY = Data.BindScale.Y;
         Alpha = 1f;
         Attachment = Data.Draws ? Data.Name : "";
+    }
+
+    // A read of the world pose while the skeleton owes one works it out first, so it gets what an eager pose gave.
+    private Matrix3x2 Posed()
+    {
+        Changing();
+        return world;
+    }
+
+    // The pose owed is the one of the values as they stand now: work it out before one of them changes.
+    private void Changing()
+    {
+        if (owner is { posePending: true } s) s.UpdateWorldTransform();
     }
 
     /// <summary>The local pose as a matrix.</summary>

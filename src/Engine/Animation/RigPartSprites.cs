@@ -10,12 +10,16 @@ public sealed class RigPartSprites
 {
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
 
+    /// <summary>Counts changes to the skin, so what was measured from its sprites can tell it is out of date.</summary>
+    internal int Version { get; private set; }
+
     /// <summary>Names that have a sprite.</summary>
     public IEnumerable<string> Names => sprites.Keys;
 
     /// <summary>Sets (or, with null, removes) the sprite of <paramref name="name"/>.</summary>
     public RigPartSprites Set(string name, Sprite? sprite)
     {
+        Version++;
         if (sprite is null) sprites.Remove(name);
         else sprites[name] = sprite;
         return this;

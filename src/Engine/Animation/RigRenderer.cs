@@ -37,8 +37,10 @@ public sealed class RigRenderer : Renderer
         var skeleton = Rig?.Skeleton;
         var skin = Rig?.Skin;
         if (skeleton is null || skin is null || skeleton.A <= 0f) return;
-        skeleton.UpdateWorldTransformIfChanged();
         var root = Matrix3x2.CreateScale(skeleton.ScaleX, skeleton.ScaleY) * transform.localToWorld;
+        // A rig wholly outside the view is neither posed nor drawn: it would not have put a pixel on screen.
+        if (RigReach.Outside(skeleton, skin, root, view)) return;
+        skeleton.UpdateWorldTransformIfChanged();
         var baseColor = skeleton.Color;
         var order = skeleton.Data.DrawOrder;
         for (var k = 0; k < order.Count; k++)
@@ -82,7 +84,7 @@ public sealed class RigRenderer : Renderer
         return true;
     }
 
-    private static void Corners(Sprite s, Matrix3x2 m, out Vector2 tl, out Vector2 tr, out Vector2 br, out Vector2 bl)
+    internal static void Corners(Sprite s, Matrix3x2 m, out Vector2 tl, out Vector2 tr, out Vector2 br, out Vector2 bl)
     {
         var size = s.WorldSize;
         float x0 = -s.pivot.X * size.X, x1 = x0 + size.X;

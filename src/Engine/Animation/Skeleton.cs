@@ -14,16 +14,44 @@ public sealed class Skeleton
     private readonly bool[] isAimPart;
     private Color color = Color.white;
 
+    /// <summary>
+    /// True while the bones hold new local values that no pose has worked out yet, because the animation update
+    /// leaves posing to whoever needs it first: the draw of a rig on screen, or a read of a bone's world pose.
+    /// </summary>
+    internal bool posePending;
+
+    /// <summary>Scratch of the off-screen test: per bone, how far its pivot and how large its scale can be.</summary>
+    internal readonly float[] pivotReach, scaleReach;
+
+    /// <summary>
+    /// The off-screen test's memory of each bone's sprite: the attachment name it measured, and how far that
+    /// sprite's corners reach from its pivot (negative when the skin has no such sprite), valid for one skin version.
+    /// </summary>
+    internal readonly string?[] measuredAttachment;
+
+    /// <summary>See <see cref="measuredAttachment"/>.</summary>
+    internal readonly float[] measuredCorner;
+
+    /// <summary>The skin and its version the measured sprites belong to.</summary>
+    internal RigPartSprites? measuredSkin;
+
+    /// <summary>See <see cref="measuredSkin"/>.</summary>
+    internal int measuredSkinVersion;
+
     /// <summary>Makes a skeleton in its rest pose.</summary>
     public Skeleton(RigSkeletonData data)
     {
         Data = data;
         bones = new Bone[data.Bones.Count];
         isAimPart = new bool[bones.Length];
+        pivotReach = new float[bones.Length];
+        scaleReach = new float[bones.Length];
+        measuredAttachment = new string?[bones.Length];
+        measuredCorner = new float[bones.Length];
         for (var i = 0; i < bones.Length; i++)
         {
             var p = data.ParentIndex(i);
-            bones[i] = new Bone(data.Bones[i], i, p >= 0 ? bones[p] : null);
+            bones[i] = new Bone(data.Bones[i], i, p >= 0 ? bones[p] : null) { owner = this };
         }
         foreach (var part in data.AimParts)
         {
@@ -91,16 +119,35 @@ public sealed class Skeleton
     /// <summary>Recomputes every bone's skeleton-space pose from the local poses and the aim.</summary>
     public void UpdateWorldTransform()
     {
+        posePending = false;
         Pose();
         foreach (var b in bones) b.poseDirty = false;
+        PoseCount++;
     }
 
+    /// <summary>How many times the bones were posed since the skeleton was made (a probe for tests and profiling).</summary>
+    internal int PoseCount { get; private set; }
+
     /// <summary>
-    /// Poses again only when a bone's local values changed since the last pose: the draw calls this, so a
-    /// rig its update already posed is not posed twice in a frame. The result is the same either way.
+    /// The animation update is about to write every bone's local values: a pose still owed for the old values can
+    /// no longer be read by anyone, so it is dropped instead of worked out.
+    /// </summary>
+    internal void BeginAnimationWrite() => posePending = false;
+
+    /// <summary>The bones were written: pose them when the draw or a read of a world pose first needs it.</summary>
+    internal void DeferPose() => posePending = true;
+
+    /// <summary>
+    /// Poses only when the pose is owed or a bone's local values changed since the last pose: the draw calls
+    /// this, so a rig already posed this frame is not posed twice. The result is the same either way.
     /// </summary>
     public void UpdateWorldTransformIfChanged()
     {
+        if (posePending)
+        {
+            UpdateWorldTransform();
+            return;
+        }
         foreach (var b in bones)
             if (b.poseDirty)
             {

@@ -95,13 +95,25 @@ public sealed class SkeletonAnimation : Behaviour
         return transform.Angle2D + MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
     }
 
-    /// <summary>Advances the tracks by <paramref name="seconds"/> (already scaled as wanted) and poses the skeleton.</summary>
+    /// <summary>
+    /// Advances the tracks by <paramref name="seconds"/> (already scaled as wanted) and sets the skeleton's local
+    /// pose. The bones' world poses are worked out when first needed (the draw, or a read of a bone's world pose),
+    /// from these same values, so a rig off screen that nothing asks about costs no pose while its clocks,
+    /// events and mixes run on.
+    /// </summary>
     public void UpdateAnimation(float seconds)
     {
         if (state is null || skeleton is null) return;
         state.Update(seconds);
-        state.Apply(skeleton);
-        skeleton.UpdateWorldTransform();
+        skeleton.BeginAnimationWrite();
+        try
+        {
+            state.Apply(skeleton);
+        }
+        finally
+        {
+            skeleton.DeferPose();
+        }
     }
 
     /// <inheritdoc />

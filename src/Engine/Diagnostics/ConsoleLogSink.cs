@@ -9,9 +9,12 @@ public sealed class ConsoleLogSink : ILogSink
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
     /// <inheritdoc />
+    public bool Accepts(LogLevel level) => level >= MinimumLevel;
+
+    /// <inheritdoc />
     public void Write(LogLevel level, string message, Exception? exception)
     {
-        if (level < MinimumLevel) return;
+        if (!Accepts(level)) return;
         var line = new LogEntry(level, message, exception).ToString();
         lock (gate)
         {

@@ -36,6 +36,19 @@ public static class Log
     /// <summary>An error line made from an exception alone.</summary>
     public static void Exception(Exception exception) => Write(LogLevel.Error, exception.Message, exception);
 
+    /// <summary>
+    /// True when a line of <paramref name="level"/> would reach a sink or a listener: a line built on a hot path
+    /// (every shell, every frame) is built only then.
+    /// </summary>
+    public static bool IsOn(LogLevel level)
+    {
+        var platform = PlatformServices.Current;
+        if (platform.HasLineListeners) return true;
+        foreach (var sink in platform.LogSinks)
+            if (sink.Accepts(level)) return true;
+        return false;
+    }
+
     /// <summary>Writes one line to every sink.</summary>
     public static void Write(LogLevel level, string message, Exception? exception)
     {

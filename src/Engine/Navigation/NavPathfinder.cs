@@ -19,6 +19,7 @@ public sealed class NavPathfinder
     private readonly int[] closed;
     private readonly NavHeap open = new();
     private readonly List<int> cells = new();
+    private readonly List<Vector2> raw = new();
     private int search;
 
     /// <summary>Makes a path finder for <paramref name="grid"/> (sized once for its cell count).</summary>
@@ -65,14 +66,14 @@ public sealed class NavPathfinder
             end = CenterOf(cells[^1]);
         }
 
-        // The raw cells go in before smoothing: an agent's list is sized once for the longest straight-ish route
-        // over this map, not grown step by step as its paths get longer.
-        var room = Math.Max(cells.Count, map.width + map.height);
-        if (path.Capacity < room) path.Capacity = room;
+        // The route is laid out and smoothed in the search's own list, which grows to the longest route once for
+        // every agent; the agent's list takes only the waypoints left, so it stays small and stops growing soon.
+        raw.Clear();
         // Cell centres between the start cell and the end cell, then the true end point.
-        for (var i = 1; i < cells.Count - 1; i++) path.Add(CenterOf(cells[i]));
-        path.Add(end);
-        if (smooth) Smooth(from, path);
+        for (var i = 1; i < cells.Count - 1; i++) raw.Add(CenterOf(cells[i]));
+        raw.Add(end);
+        if (smooth) Smooth(from, raw);
+        path.AddRange(raw);
         return status;
     }
 

@@ -114,4 +114,7 @@ public sealed class PlatformServices
     }
 
     internal void RaiseLineWritten(LogEntry entry) => LineWritten?.Invoke(entry);
+
+    /// <summary>True when something listens to <see cref="LineWritten"/>.</summary>
+    internal bool HasLineListeners => LineWritten is not null;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HordeSquad.Engine.Animation;
 using HordeSquad.Engine.Core;
+using HordeSquad.Engine.Rendering;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Battle;
 using HordeSquad.Game.Battle.Library;
@@ -34,9 +35,9 @@ public class ModelViewTests
         return (u, v);
     });
 
-    private static (ProbeUnit Unit, MonsterModelView View) Zombie(BattleRig rig) => rig.Host.Do(() =>
+    private static (ProbeUnit Unit, MonsterModelView View) Zombie(BattleRig rig, Vector2 at = default) => rig.Host.Do(() =>
     {
-        var u = rig.Unit("Enemy", Vector2.Zero);
+        var u = rig.Unit("Enemy", at);
         var v = Engine.Core.EngineObject.Instantiate(ViewLibrary.Minion(1).gameObject, u.transform).GetComponent<MonsterModelView>()!;
         v.gameObject.SetActive(true);
         v.timeScaleIdleAnim = 0.5f;
@@ -216,5 +217,37 @@ public class ModelViewTests
         rig.Host.StepSeconds(0.65f);
         Assert.Equal(1, u.Attacks);
         Assert.Equal(1, u.AttackTurnsEnded);
+    }
+
+    [Fact]
+    public void An_enemy_outside_the_camera_strikes_on_the_same_frame_as_one_in_view_and_draws_nothing()
+    {
+        using var rig = new BattleRig();
+        rig.Host.Do(() => new GameObject("camera").AddComponent<Camera>());
+        var (near, nearView) = Zombie(rig, new Vector2(-2f, 0f));
+        var (far, farView) = Zombie(rig, new Vector2(60f, 0f));
+        var struck = new List<(int Near, int Far)>();
+        rig.Host.Do(() =>
+        {
+            // Only the rigs draw here: the HP bars are not culled, and would stand in the way of what is checked.
+            near.hpbar!.gameObject.SetActive(false);
+            far.hpbar!.gameObject.SetActive(false);
+            near.IsAttacking = true;
+            far.IsAttacking = true;
+        });
+        for (var f = 0; f < 40; f++)
+        {
+            rig.Host.Step();
+            struck.Add((near.Attacks, far.Attacks));
+            // Nothing drawn lies off the picture: the far enemy's parts were not sent to the draw.
+            var quads = rig.Host.Draw.LastFrame.Where(r => r.Kind == DrawKind.Quad);
+            Assert.All(quads, q => Assert.InRange(q.TopLeft.X, 0f, rig.Host.Width));
+        }
+
+        Assert.Equal(1, near.Attacks);
+        Assert.Equal(struck.Select(s => s.Near), struck.Select(s => s.Far));
+        Assert.Equal((1, 1), (near.AttackTurnsEnded, far.AttackTurnsEnded));
+        Assert.Equal(Track(nearView, 1)!.TrackTime, Track(farView, 1)!.TrackTime);
+        Assert.Contains(rig.Host.Draw.LastFrame, r => r.Kind == DrawKind.Quad);
     }
 }

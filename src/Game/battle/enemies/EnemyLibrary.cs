@@ -6,6 +6,7 @@ using HordeSquad.Game.Battle.Library;
 using HordeSquad.Game.Battle.Projectiles;
 using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Battle.Views;
+using HordeSquad.Game.Core;
 using HordeSquad.Game.Data;
 using HordeSquad.Game.Data.Catalogues;
 
@@ -48,10 +49,27 @@ public static class EnemyLibrary
         return go;
     }).GetComponent<BossController>()!;
 
+    // Each spawn asks for its record's view: the answer per model name is kept for the run, so a spawn neither
+    // cuts the name apart nor builds the template's key again.
+    private static readonly RunScoped<Dictionary<string, MonsterModelView>> views = new();
+
     /// <summary>The view template a record's model name stands for ("Minion-N" or "Boss-N"), or null.</summary>
     public static MonsterModelView? View(string? model)
     {
         if (model is null) return null;
+        var known = views.Value;
+        lock (known)
+        {
+            if (known.TryGetValue(model, out var kept) && kept.IsAlive) return kept;
+        }
+        // A name that finds nothing is asked again next time: its content may come later.
+        var view = Resolve(model);
+        if (view is not null) lock (known) known[model] = view;
+        return view;
+    }
+
+    private static MonsterModelView? Resolve(string model)
+    {
         var dash = model.LastIndexOf('-');
         if (dash <= 0 || !int.TryParse(model.AsSpan(dash + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) || level < 1) return null;
         return model[..dash] switch

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
@@ -31,7 +30,7 @@ public partial class EnemyManager
         // A boss whose number was past the last minion still comes, or the kill mission could never end.
         while (BossDue(level, true))
         {
-            yield return new WaitForSeconds(level.crewSpawnDelay);
+            yield return SpawnDelay(level);
             SpawnNextBoss(level);
         }
         SpawnSession = null;
@@ -41,19 +40,30 @@ public partial class EnemyManager
     {
         BattleSeams.Play("ZombieAppear");
         var lineup = level.crewLineup;
+        // The waits are the same for every minion of the wave: made once, not once a spawn.
+        var whilePaused = new WaitWhile(() => pauseSpawn);
+        var whileFull = new WaitWhile(() => units.Count >= level.crewCap);
         for (var i = 0; i < lineup.Count; i++)
         {
-            yield return new WaitWhile(() => pauseSpawn);
-            yield return new WaitWhile(() => units.Count >= level.crewCap);
+            yield return whilePaused;
+            yield return whileFull;
             SpawnUnit(SpawnPos(), lineup[i]);
             // At or past its number (not only exactly at it), and every boss that is due.
             while (BossDue(level, false))
             {
-                yield return new WaitForSeconds(level.crewSpawnDelay);
+                yield return SpawnDelay(level);
                 SpawnNextBoss(level);
             }
-            if (i < lineup.Count - 1) yield return new WaitForSeconds(level.crewSpawnDelay);
+            if (i < lineup.Count - 1) yield return SpawnDelay(level);
         }
+    }
+
+    // The wait between spawns; the scheduler only reads its length, so one is kept while the delay stays the same.
+    private WaitForSeconds SpawnDelay(LevelDatum level)
+    {
+        var seconds = level.crewSpawnDelay;
+        if (spawnDelayWait is null || spawnDelayWait.seconds != seconds) spawnDelayWait = new WaitForSeconds(seconds);
+        return spawnDelayWait;
     }
 
     private bool BossDue(LevelDatum level, bool anyLeft)
@@ -73,16 +83,17 @@ public partial class EnemyManager
     }
 
     /// <summary>The stats of a <paramref name="datum"/> enemy in the current wave.</summary>
-    public UnitBaseStats StatsFor(MonsterDefinition datum)
+    public UnitBaseStats StatsFor(MonsterDefinition datum) => FillStats(datum, new UnitBaseStats());
+
+    // Spawns hand the same block to each enemy: the enemy copies the values and keeps nothing.
+    private UnitBaseStats FillStats(MonsterDefinition datum, UnitBaseStats into)
     {
         var g = bonus * waveCount;
-        return new UnitBaseStats
-        {
-            maxHP = datum.hpBase + g,
-            atkDamage = datum.damgeBase + g,
-            skillDamage = datum.skillDamage + g,
-            moveSpeed = (config?.moveSpeedBase ?? new GameConfig().moveSpeedBase) * datum.moveSpeedRatio,
-        };
+        into.maxHP = datum.hpBase + g;
+        into.atkDamage = datum.damgeBase + g;
+        into.skillDamage = datum.skillDamage + g;
+        into.moveSpeed = (config?.moveSpeedBase ?? DefaultConfig.moveSpeedBase) * datum.moveSpeedRatio;
+        return into;
     }
 
     /// <summary>Spawns a minion of <paramref name="level"/> at <paramref name="Pos"/>.</summary>
@@ -96,7 +107,10 @@ public partial class EnemyManager
         }
         var template = enemyPrefab ??= EnemyLibrary.Enemy();
         var e = BattlePools.Spawn(template.gameObject, Tf, new Vector3(Pos, 0f)).GetComponent<EnemyController>()!;
-        e.InitModel(string.Format(CultureInfo.InvariantCulture, "minion_{0}", spawnUnitCount), datum, StatsFor(datum), false);
+        var names = shared.Value.minionNames;
+        var id = names.Id(spawnUnitCount);
+        e.NameAs(id, names.HideKey(spawnUnitCount));
+        e.InitModel(id, datum, FillStats(datum, spawnStats), false);
         e.Tf.position = new Vector3(Pos, 0f);
         units.Add(e);
         spawnUnitCount++;
@@ -117,7 +131,10 @@ public partial class EnemyManager
         var template = bossPrefab ??= EnemyLibrary.Boss();
         var b = BattlePools.Spawn(template.gameObject, Tf, new Vector3(Pos, 0f)).GetComponent<BossController>()!;
         bossSpawncount++;
-        b.InitModelBoss(string.Format(CultureInfo.InvariantCulture, "boss_{0}", bossSpawncount), datum, StatsFor(datum), true);
+        var names = shared.Value.bossNames;
+        var id = names.Id(bossSpawncount);
+        b.NameAs(id, names.HideKey(bossSpawncount));
+        b.InitModelBoss(id, datum, FillStats(datum, spawnStats), true);
         b.Tf.position = new Vector3(Pos, 0f);
         units.Add(b);
         BattleSeams.Play("BossZombieLaugh");
@@ -125,18 +142,27 @@ public partial class EnemyManager
         return b;
     }
 
+    private int IndexOfUnit(string? id)
+    {
+        for (var i = 0; i < units.Count; i++)
+            if (units[i] is { } u && u.UnitID == id) return i;
+        return -1;
+    }
+
     private void OnEnemyUnitDead(object? param)
     {
         try
         {
             var id = param as string;
-            var index = units.FindIndex(u => u is not null && u.UnitID == id);
+            var index = IndexOfUnit(id);
             if (index >= 0)
             {
                 var dead = units[index];
                 units.RemoveAt(index);
                 deadUnitCount++;
-                if (deadUnitCount % DeathsPerDrop == 0) this.PostEvent(EventID.OnNeedToSpawnItemOnMap, dead.Tf.position);
+                // The position is boxed for the post: only when something listens for the pick-up request.
+                if (deadUnitCount % DeathsPerDrop == 0 && EventDispatcher.Instance is { } bus && bus.IsHeard((int)EventID.OnNeedToSpawnItemOnMap))
+                    bus.PostEvent((int)EventID.OnNeedToSpawnItemOnMap, dead.Tf.position);
                 died?.Invoke(deadUnitCount, totalUnit);
             }
             // Only a running level is won: a shot still in flight after the squad fell must not turn the loss into a win.

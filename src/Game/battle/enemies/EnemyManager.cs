@@ -3,6 +3,7 @@ using HordeSquad.Engine.Core;
 using HordeSquad.Engine.Diagnostics;
 using HordeSquad.Engine.Timing;
 using HordeSquad.Game.Battle.Map;
+using HordeSquad.Game.Battle.Units;
 using HordeSquad.Game.Core;
 using HordeSquad.Game.Core.Events;
 using HordeSquad.Game.Data;
@@ -29,7 +30,14 @@ public partial class EnemyManager : Behaviour
     private sealed class Shared
     {
         public EnemyManager? instance;
+
+        // Kept for the whole run: every level numbers its enemies from 0 again.
+        public readonly SpawnNames minionNames = new("minion_");
+        public readonly SpawnNames bossNames = new("boss_");
     }
+
+    /// <summary>Most minion names made ahead when a level starts; past it they are made on first use.</summary>
+    private const int MaxNamesAhead = 1 << 16;
 
     private static readonly RunScoped<Shared> shared = new();
 
@@ -92,6 +100,11 @@ public partial class EnemyManager : Behaviour
 
     [NonCloned] private Action<object?>? onDead;
     [NonCloned] private EnemyDied? died;
+    [NonCloned] private readonly UnitBaseStats spawnStats = new();
+    [NonCloned] private WaitForSeconds? spawnDelayWait;
+
+    // The configuration's defaults, for a battle run without a loaded configuration.
+    private static readonly GameConfig DefaultConfig = new();
 
     /// <summary>The current spawner, or null.</summary>
     public static EnemyManager? Instance => shared.Value.instance is { IsAlive: true } m ? m : null;
@@ -162,6 +175,9 @@ public partial class EnemyManager : Behaviour
             Log.Error("[EnemyManager] no level to spawn");
             return;
         }
+        // The planned minions are named now, so the battle's frames build no text for them.
+        shared.Value.minionNames.Reserve(Math.Min(totalUnit - totalBoss, MaxNamesAhead));
+        shared.Value.bossNames.Reserve(totalBoss + 1);
         SpawnSession = StartCoroutine(SpawnLevel(level));
     }
 

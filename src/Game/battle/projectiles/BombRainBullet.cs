@@ -115,7 +115,7 @@ public sealed class BombRainBullet : Bullet
         if (!queried)
         {
             queried = true;
-            Log.Warning($"Bomb rain Explode at position {point}");
+            if (Log.IsOn(LogLevel.Warning)) Log.Warning($"Bomb rain Explode at position {point}");
             QueryCircle(point, hits, stamps);
         }
         // Non-targets are passed over in the same frame; each target hit takes a frame.

@@ -55,6 +55,9 @@ public sealed class AllyManager : Behaviour
     [NonCloned] private StateDelegate? stateChanged;
     [NonCloned] private BombRain? rain;
 
+    // The enemies a freeze walks: a copy (freezing one may change the squad's list), kept between freezes.
+    [NonCloned] private readonly List<UnitControllerBase> freezing = new();
+
     /// <summary>The anchor; taken from the children when not set.</summary>
     public FormationController? teamController;
 
@@ -205,8 +208,11 @@ public sealed class AllyManager : Behaviour
     {
         if (teamController is null) return;
         EffectManager.ShowFreezeAreaFx(new Vector2(teamController.Tf.position.X, teamController.Tf.position.Y));
-        foreach (var e in teamController.Enemies.Items.ToList())
-            if (e is { IsAlive: true, IsDead: false }) e.OnFreezeHandle();
+        freezing.Clear();
+        freezing.AddRange(teamController.Enemies.Items);
+        for (var i = 0; i < freezing.Count; i++)
+            if (freezing[i] is { IsAlive: true, IsDead: false } e) e.OnFreezeHandle();
+        freezing.Clear();
     }
 
     /// <summary>Starts the bomb rain (replacing one under way): each volley round a living enemy in the anchor's circle, else round the anchor; nothing without a shell template.</summary>

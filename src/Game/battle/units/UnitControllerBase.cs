@@ -130,7 +130,7 @@ public partial class UnitControllerBase : Character
     [NonCloned] private Action<object?>? buffActive;
     [NonCloned] private Action<object?>? buffDeactive;
     [NonCloned] private Action? hideHpBar;
-    [NonCloned] private string hideHpKey = "_hide_hp";
+    [NonCloned] private string hideHpKey = HideHpSuffix;
     [NonCloned] private int hideHpCall;
 
     /// <summary>The unit state; setting a new value raises <see cref="OnCharStateChanged"/> first.</summary>
@@ -158,8 +158,27 @@ public partial class UnitControllerBase : Character
         set
         {
             unitId = value ?? string.Empty;
-            hideHpKey = unitId + "_hide_hp";
+            // A key that already fits (handed over ready-made by the spawner) is kept rather than built again.
+            if (!IsHideHpKeyOf(hideHpKey, unitId)) hideHpKey = HideHpKeyOf(unitId);
         }
+    }
+
+    /// <summary>The HP-bar hide key of a unit whose id is <paramref name="id"/>: the id + "_hide_hp".</summary>
+    public static string HideHpKeyOf(string id) => id + HideHpSuffix;
+
+    private const string HideHpSuffix = "_hide_hp";
+
+    private static bool IsHideHpKeyOf(string key, string id) =>
+        key.Length == id.Length + HideHpSuffix.Length && key.StartsWith(id, StringComparison.Ordinal) && key.EndsWith(HideHpSuffix, StringComparison.Ordinal);
+
+    /// <summary>
+    /// Sets <see cref="UnitID"/> to <paramref name="id"/> with its hide key made beforehand
+    /// (<paramref name="hideKey"/> must be <see cref="HideHpKeyOf"/> of the id), so naming builds no text.
+    /// </summary>
+    public void NameAs(string id, string hideKey)
+    {
+        hideHpKey = hideKey;
+        UnitID = id;
     }
 
     /// <summary>The id of the pending HP-bar hide: <see cref="UnitID"/> + "_hide_hp".</summary>

@@ -40,6 +40,15 @@ public sealed class EventDispatcher : LazySingleton<EventDispatcher>
         Post(_lateListeners, eventID, param);
     }
 
+    /// <summary>
+    /// True when a post of <paramref name="eventID"/> would reach a callback or the tap: a sender whose payload
+    /// must be boxed (a position) can leave it unmade when nothing would read it.
+    /// </summary>
+    public bool IsHeard(int eventID) =>
+        Tap is not null || Heard(_earlyListeners, eventID) || Heard(_normalListeners, eventID) || Heard(_lateListeners, eventID);
+
+    private static bool Heard(Dictionary<int, Listeners> table, int eventID) => table.TryGetValue(eventID, out var list) && list.Count > 0;
+
     /// <summary>Removes the last registration equal to <paramref name="callback"/> from all three tiers.</summary>
     public void RemoveListener(int eventID, Action<object?>? callback)
     {
@@ -82,6 +91,8 @@ public sealed class EventDispatcher : LazySingleton<EventDispatcher>
         private Action<object?>[] items = new Action<object?>[4];
         private int count;
         private int posting;
+
+        public int Count => count;
 
         public void Add(Action<object?> callback)
         {
