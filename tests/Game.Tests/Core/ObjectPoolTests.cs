@@ -64,6 +64,27 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void A_copy_out_when_its_templates_pool_went_is_destroyed_when_it_comes_back_instead_of_parked_for_good()
+    {
+        using var host = new HeadlessHost();
+        var gone = Template(host, "Gone");
+        var keeper = host.Do(() => new GameObject("Persistent screen"));
+        host.Do(() => ObjectPool.CreatePool(gone, 1));
+        // Spawned under something that outlives the template's scene, so the copy is still out afterwards.
+        var outside = host.Do(() => ObjectPool.Spawn(gone, keeper.transform));
+        host.Do(() => EngineObject.Destroy(gone));
+        host.Step();
+        host.Do(() => ObjectPool.CreatePool(Template(host, "Kept"), 1));
+        host.Step();
+
+        host.Do(() => ObjectPool.Recycle(outside));
+        host.Step();
+
+        Assert.False(outside.IsAlive);
+        Assert.Equal(1, host.Do(() => ObjectPool.instance.transform.childCount));
+    }
+
+    [Fact]
     public void Spawn_hands_out_the_oldest_idle_copy_placed_active_at_scale_one()
     {
         using var host = new HeadlessHost();

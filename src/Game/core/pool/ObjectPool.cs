@@ -181,6 +181,9 @@ public sealed partial class ObjectPool : Behaviour
         pool.spawnedObjects.Remove(obj);
         obj.transform.SetParent(pool.transform, true);
         obj.SetActive(false);
+        // A copy that was out when its template died with its scene (and its pool went) has no pool to go back
+        // to and no template to be spawned from again: parked, it would stay under the pool for the whole run.
+        if (list is null && !template.IsAlive) Destroy(obj);
     }
 
     /// <summary>Recycles every spawned copy of <paramref name="template"/>.</summary>
