@@ -57,14 +57,12 @@ public static class EnemyLibrary
     public static MonsterModelView? View(string? model)
     {
         if (model is null) return null;
+        // Asked from the run's main thread only (a spawn's model set-up), and the table is the run's own.
         var known = views.Value;
-        lock (known)
-        {
-            if (known.TryGetValue(model, out var kept) && kept.IsAlive) return kept;
-        }
+        if (known.TryGetValue(model, out var kept) && kept.IsAlive) return kept;
         // A name that finds nothing is asked again next time: its content may come later.
         var view = Resolve(model);
-        if (view is not null) lock (known) known[model] = view;
+        if (view is not null) known[model] = view;
         return view;
     }
 
